@@ -1,0 +1,120 @@
+using System.Collections;
+using Engine.Routines;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// A behaviour attached to a <see cref="GameObject"/>. The runtime calls its hooks in this order: <see cref="Awake"/>
+/// when its object first becomes active in a loaded scene, <see cref="OnEnable"/> whenever it becomes active and
+/// enabled, <see cref="Start"/> before its first <see cref="Update"/>, then <see cref="Update"/> and
+/// <see cref="LateUpdate"/> every frame, <see cref="OnDisable"/> when it stops being active and enabled, and
+/// <see cref="OnDestroy"/> when it is destroyed (if it was ever awake).
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private List<Routine>? _routines;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledNotified;
+    internal bool Destroyed;
+    internal bool QueuedForDestroy;
+    internal int UpdateSlot = -1;
+    internal int LateUpdateSlot = -1;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public Runtime Runtime => GameObject.Runtime;
+
+    /// <summary>Whether this behaviour wants to run; it runs only while its object is also active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            if (!Destroyed)
+                GameObject.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
+    public bool IsActiveAndEnabled => EnabledNotified;
+
+    public bool IsDestroyed => Destroyed;
+
+    public string Name => GameObject.Name;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called with true when the application is suspended (minimised) and false when it resumes.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Called once when the application is about to quit, before everything is destroyed.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Runs a routine owned by this component; it stops when the object is deactivated or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var started = Runtime.Routines.Start(this, routine);
+        if (!started.IsDone)
+            (_routines ??= new List<Routine>()).Add(started);
+        return started;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is null)
+            return;
+        routine.Stop();
+        _routines?.Remove(routine);
+    }
+
+    public void StopAllRoutines()
+    {
+        if (_routines is null)
+            return;
+        // Stopping a routine makes it forget itself here, so walk from the end.
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (i < _routines.Count)
+                _routines[i].Stop();
+        }
+        _routines.Clear();
+    }
+
+    internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Destroys a whole object at the end of the frame.</summary>
+    public static void Destroy(GameObject? gameObject) => gameObject?.Destroy();
+
+    /// <summary>Removes a component from its object at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null || component.Destroyed || component.QueuedForDestroy)
+            return;
+        component.QueuedForDestroy = true;
+        component.Runtime.QueueDestroy(component);
+    }
+
+    public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+using Engine.Hosting;
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Engine.Tests.Routines;
+
+[Collection("Runtime")]
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(stepSeconds: 0.1f);
+    private readonly List<string> _journal = new();
+    private readonly Host _owner;
+
+    public RoutineTests()
+    {
+        _owner = new GameObject("owner").AddComponent<Host>();
+        _owner.Journal = _journal;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>Steps frame by frame and returns the frame numbers at which each note first appeared.</summary>
+    private Dictionary<string, long> RunFrames(int frames)
+    {
+        var seen = new Dictionary<string, long>();
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Step();
+            foreach (var note in _journal)
+                seen.TryAdd(note, _host.Runtime.Time.FrameCount);
+        }
+        return seen;
+    }
+
+    private IEnumerator Waits(object? wait, string label)
+    {
+        _journal.Add(label + ":before");
+        yield return wait;
+        _journal.Add(label + ":after");
+    }
+
+    [Fact]
+    public void A_routine_runs_at_once_up_to_its_first_wait()
+    {
+        _owner.StartRoutine(Waits(null, "r"));
+        Assert.Equal(["r:before"], _journal);
+    }
+
+    [Theory]
+    [InlineData("next frame", 1)]
+    [InlineData("seconds", 3)]       // 0.25 s of game time at 0.1 s per frame
+    [InlineData("realtime", 3)]      // the manual wall clock moves 0.1 s per frame
+    [InlineData("until", 4)]         // the condition holds from frame 4
+    [InlineData("while", 4)]
+    public void Each_kind_of_wait_resumes_on_the_frame_it_asks_for(string kind, long expectedFrame)
+    {
+        object wait = kind switch
+        {
+            "next frame" => null!,
+            "seconds" => new WaitForSeconds(0.25f),
+            "realtime" => new WaitForSecondsRealtime(0.25f),
+            "until" => new WaitUntil(() => _host.Runtime.Time.FrameCount >= 4),
+            "while" => new WaitWhile(() => _host.Runtime.Time.FrameCount < 4),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+        _owner.StartRoutine(Waits(wait, "r"));
+        Assert.Equal(expectedFrame, RunFrames(8)["r:after"]);
+    }
+
+    [Fact]
+    public void Game_time_waits_stand_still_while_time_is_scaled_to_zero_but_realtime_waits_do_not()
+    {
+        _host.Runtime.Time.TimeScale = 0;
+        _owner.StartRoutine(Waits(new WaitForSeconds(0.25f), "game"));
+        _owner.StartRoutine(Waits(new WaitForSecondsRealtime(0.25f), "real"));
+        var seen = RunFrames(10);
+        Assert.False(seen.ContainsKey("game:after"));
+        Assert.Equal(3, seen["real:after"]);
+    }
+
+    [Fact]
+    public void End_of_frame_resumes_after_every_late_update_of_the_same_frame()
+    {
+        _host.Step();
+        _journal.Clear();
+        _owner.RecordUpdates = true;
+        _owner.StartRoutine(Waits(WaitForEndOfFrame.Instance, "r"));
+        _host.Step();
+        Assert.Equal(["r:before", "update", "late", "r:after"], _journal);
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_another_and_for_a_nested_enumerator()
+    {
+        IEnumerator Outer()
+        {
+            yield return _owner.StartRoutine(Waits(new WaitForSeconds(0.15f), "inner"));
+            _journal.Add("outer:after routine");
+            yield return Waits(null, "nested");
+            _journal.Add("outer:end");
+        }
+        var outer = _owner.StartRoutine(Outer());
+        var seen = RunFrames(6);
+
+        Assert.Equal(["inner:before", "inner:after", "outer:after routine", "nested:before", "nested:after", "outer:end"], _journal);
+        Assert.True(seen["inner:after"] <= seen["outer:after routine"]);
+        Assert.True(seen["nested:before"] < seen["nested:after"]);
+        Assert.True(outer.IsDone);
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_task()
+    {
+        var source = new TaskCompletionSource();
+        _owner.StartRoutine(Waits(source.Task, "task"));
+        RunFrames(3);
+        Assert.DoesNotContain("task:after", _journal);
+        source.SetResult();
+        RunFrames(1);
+        Assert.Contains("task:after", _journal);
+    }
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("stop")]
+    public void Routines_end_with_their_owner_or_when_stopped(string how)
+    {
+        var routine = _owner.StartRoutine(Waits(new WaitForSeconds(0.25f), "r"));
+        switch (how)
+        {
+            case "deactivate": _owner.GameObject.SetActive(false); break;
+            case "destroy": _owner.GameObject.Destroy(); break;
+            case "stop": _owner.StopRoutine(routine); break;
+        }
+        RunFrames(5);
+        Assert.DoesNotContain("r:after", _journal);
+        Assert.True(routine.IsDone && routine.WasStopped);
+    }
+
+    [Fact]
+    public void A_throwing_routine_ends_and_the_failure_leaves_step()
+    {
+        IEnumerator Throws()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine broke");
+        }
+        var routine = _owner.StartRoutine(Throws());
+        var error = Assert.Throws<InvalidOperationException>(_host.Step);
+        Assert.Equal("routine broke", error.Message);
+        Assert.True(routine.IsDone);
+        _host.Step();
+    }
+
+    private sealed class Host : Component
+    {
+        public List<string> Journal { get; set; } = new();
+        public bool RecordUpdates { get; set; }
+
+        protected override void Update()
+        {
+            if (RecordUpdates) Journal.Add("update");
+        }
+
+        protected override void LateUpdate()
+        {
+            if (RecordUpdates) Journal.Add("late");
+        }
+    }
+}
