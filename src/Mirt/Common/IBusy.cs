@@ -1,0 +1,8 @@
+namespace Mirt.Common;
+
+public interface IBusy
+{
+    event Action<bool>? BusyChanged;
+
+    bool IsBusy { get; }
+}

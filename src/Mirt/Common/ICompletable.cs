@@ -1,0 +1,6 @@
+namespace Mirt.Common;
+
+public interface ICompletable
+{
+    event Action? Completed;
+}

@@ -1,0 +1,6 @@
+namespace Mirt.Common;
+
+public interface ICompletable<T>
+{
+    event Action<T>? Completed;
+}

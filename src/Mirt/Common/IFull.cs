@@ -1,0 +1,8 @@
+namespace Mirt.Common;
+
+public interface IFull
+{
+    event Action<bool>? FullChanged;
+
+    bool IsFull { get; }
+}

@@ -1,0 +1,6 @@
+namespace Mirt.Common;
+
+public interface IIdentifiable
+{
+    int Id { get; }
+}

@@ -1,0 +1,8 @@
+namespace Mirt.Common;
+
+public interface ISelectable
+{
+    event Action? Selected;
+
+    void Select();
+}

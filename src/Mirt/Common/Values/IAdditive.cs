@@ -1,0 +1,6 @@
+namespace Mirt.Common.Values;
+
+public interface IAdditive<T>
+{
+    void Add(T value);
+}
