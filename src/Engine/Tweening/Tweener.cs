@@ -1,0 +1,53 @@
+namespace Engine.Tweening;
+
+/// <summary>
+/// Moves one value from its start (read through the getter when the tween begins, unless <see cref="From"/> gave
+/// one) to <see cref="EndValue"/>, writing every frame's value through the setter.
+/// </summary>
+public sealed class Tweener<T> : Tween where T : struct
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _interpolate;
+    private readonly float _duration;
+    private bool _hasStart;
+
+    internal Tweener(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration,
+        Func<T, T, float, T> interpolate)
+        : base(manager)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        if (!(duration >= 0f) || float.IsInfinity(duration))
+            throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween lasts zero or more seconds.");
+        _getter = getter;
+        _setter = setter;
+        _interpolate = interpolate;
+        _duration = duration;
+        EndValue = endValue;
+    }
+
+    public override float Duration => _duration;
+
+    public T StartValue { get; private set; }
+
+    public T EndValue { get; }
+
+    /// <summary>Starts from this value instead of the value found when the tween begins.</summary>
+    public Tweener<T> From(T startValue)
+    {
+        StartValue = startValue;
+        _hasStart = true;
+        return this;
+    }
+
+    private protected override void Begin()
+    {
+        if (!_hasStart)
+            StartValue = _getter();
+        _hasStart = true;
+    }
+
+    private protected override void Render(long loop, float local, float progress) =>
+        _setter(_interpolate(StartValue, EndValue, Easing.Evaluate(Ease, progress)));
+}
