@@ -1,1 +1,1 @@
-return 0;
+return Sheets.SheetsCommand.Run(args, Console.Out, Console.Error);

@@ -1,4 +1,5 @@
 using Engine.Randomness;
+using Engine.Scenes;
 
 namespace Mirt.Common.Extensions;
 
@@ -29,5 +30,21 @@ public static class ListExtension
         if (list.Count == 0)
             throw new InvalidOperationException("Cannot remove the last element of an empty list.");
         list.RemoveAt(list.Count - 1);
+    }
+
+    /// <summary>Destroys the scene object of every component in the collection, then empties it.</summary>
+    public static void Destroy<T>(this ICollection<T> collection) where T : Component
+    {
+        foreach (var component in collection)
+            Component.Destroy(component.GameObject);
+        collection.Clear();
+    }
+
+    /// <summary>Destroys every scene object in the collection, then empties it.</summary>
+    public static void Destroy(this ICollection<GameObject> collection)
+    {
+        foreach (var gameObject in collection)
+            gameObject.Destroy();
+        collection.Clear();
     }
 }

@@ -1,0 +1,7 @@
+namespace Sheets;
+
+internal enum InputFormat
+{
+    Csv,
+    Json,
+}
