@@ -34,12 +34,14 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _broadcast = new();
     private readonly List<Exception> _failures = new();
     private readonly FailurePolicy _failurePolicy;
+    private readonly Action<Exception> _reportLooseFailure;
 
     public Runtime(RuntimeOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         _current = this;
         _failurePolicy = options.Failures;
+        _reportLooseFailure = ReportLooseFailure;
         Clock = options.Clock;
         Random = options.Random;
         Time = new GameTime(Clock);
@@ -123,7 +125,7 @@ public sealed class Runtime : IDisposable
         MainThread.Install();
         if (IsSuspended || IsQuitting)
         {
-            MainThread.Drain(ReportLooseFailure);
+            MainThread.Drain(_reportLooseFailure);
             ThrowCollectedFailures();
             return;
         }
@@ -137,7 +139,7 @@ public sealed class Runtime : IDisposable
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         _lateUpdaters.Run(this);
         Routines.RunEndOfFramePhase();
-        MainThread.Drain(ReportLooseFailure);
+        MainThread.Drain(_reportLooseFailure);
         DestroyQueued();
         ThrowCollectedFailures();
     }

@@ -12,6 +12,7 @@ public sealed class NavGrid
     public const int MaxCells = 4_000_000;
 
     private readonly bool[] _walkable;
+    private byte[]? _moves;
 
     public NavGrid(Vector2 origin, int width, int height, float cellSize)
     {
@@ -54,6 +55,7 @@ public sealed class NavGrid
         if (!InBounds(x, z))
             throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {z})", $"The grid has {Width}×{Height} cells.");
         _walkable[x + z * Width] = walkable;
+        _moves = null;
     }
 
     /// <summary>The cell a floor point falls in (possibly outside the grid).</summary>
@@ -65,6 +67,34 @@ public sealed class NavGrid
         new(Origin.X + (x + 0.5f) * CellSize, y, Origin.Y + (z + 0.5f) * CellSize);
 
     internal bool IsWalkable(int index) => _walkable[index];
+
+    /// <summary>
+    /// For each cell, one bit per move (in <see cref="NavPathfinder"/>'s direction order) that is allowed from it:
+    /// onto a walkable cell, and diagonally only past two walkable cells. Worked out once after the last change.
+    /// </summary>
+    internal byte[] Moves => _moves ??= ComputeMoves();
+
+    private byte[] ComputeMoves()
+    {
+        var moves = new byte[_walkable.Length];
+        for (var z = 0; z < Height; z++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                if (!_walkable[x + z * Width])
+                    continue;
+                var bits = 0;
+                for (var direction = 0; direction < 8; direction++)
+                {
+                    var (dx, dz) = (NavPathfinder.StepX[direction], NavPathfinder.StepZ[direction]);
+                    if (IsWalkable(x + dx, z + dz) && (direction < 4 || (IsWalkable(x + dx, z) && IsWalkable(x, z + dz))))
+                        bits |= 1 << direction;
+                }
+                moves[x + z * Width] = (byte)bits;
+            }
+        }
+        return moves;
+    }
 
     internal int Index(int x, int z) => x + z * Width;
 }

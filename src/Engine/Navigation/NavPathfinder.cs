@@ -3,18 +3,24 @@ using System.Numerics;
 namespace Engine.Navigation;
 
 /// <summary>
-/// A* over a <see cref="NavGrid"/> with eight moves per cell (a diagonal only where both cells beside it are
-/// walkable, so paths never cut a wall's corner), then string pulling: corners that can see each other in a
-/// straight walkable line are joined. All buffers are kept between searches; a search allocates nothing once they
-/// have grown to the grid.
+/// Shortest paths over a <see cref="NavGrid"/> with eight moves per cell, a diagonal only where both cells beside it
+/// are walkable (paths never cut a wall's corner). The search is A* with jump points: straight and diagonal runs
+/// are scanned without queueing every cell on them, which gives the same shortest paths as plain A* for a fraction
+/// of the work. When the goal cannot be reached, plain A* finds the reachable cell closest to it. The path is then
+/// string-pulled: corners that see each other in a straight walkable line are joined. All buffers are kept
+/// between searches, so a search allocates nothing once they have grown to the grid.
 /// </summary>
 public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+    /// <summary>The eight moves: four straight ones first, then the diagonals.</summary>
+    internal static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
 
+    internal static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    private readonly int[] _offsets = new int[8];
+    private int _offsetsWidth;
     private float[] _cost = [];
     private int[] _parent = [];
     private int[] _seen = [];
@@ -35,7 +41,7 @@ public sealed class NavPathfinder
         ArgumentNullException.ThrowIfNull(grid);
         ArgumentNullException.ThrowIfNull(path);
         path.Clear();
-        EnsureCapacity(grid.CellCount);
+        EnsureCapacity(grid);
         var y = start.Y;
         goal.Y = y;
 
@@ -44,17 +50,17 @@ public sealed class NavPathfinder
             path.Finish(PathStatus.Invalid);
             return PathStatus.Invalid;
         }
-        var startPoint = startSnapped ? grid.CellCenter(startCell % grid.Width, startCell / grid.Width, y) : start;
+        var startPoint = startSnapped ? Centre(grid, startCell, y) : start;
         var goalFound = TrySnap(grid, goal, snapCells, out var goalCell, out var goalSnapped);
         if (!goalFound)
             goalCell = ClampedCell(grid, goal);
-        var goalPoint = goalSnapped ? grid.CellCenter(goalCell % grid.Width, goalCell / grid.Width, y) : goal;
+        var goalPoint = goalSnapped ? Centre(grid, goalCell, y) : goal;
 
-        var reached = Search(grid, startCell, goalCell);
+        var reached = goalFound && JumpSearch(grid, startCell, goalCell) ? goalCell : Search(grid, startCell, goalCell);
         var status = reached == goalCell && goalFound ? PathStatus.Complete : PathStatus.Partial;
-        var endPoint = status == PathStatus.Complete ? goalPoint : grid.CellCenter(reached % grid.Width, reached / grid.Width, y);
+        var endPoint = status == PathStatus.Complete ? goalPoint : Centre(grid, reached, y);
 
-        var count = CollectTurns(grid, reached, startPoint, endPoint, y);
+        var count = CollectCells(grid, reached, startPoint, endPoint, y);
         Smooth(grid, count, path);
         path.Finish(status);
         return status;
@@ -111,21 +117,109 @@ public sealed class NavPathfinder
         return true;
     }
 
-    /// <summary>Runs A* from one cell towards another; returns the goal, or the closest cell reached when it cannot be reached.</summary>
+    /// <summary>A* over jump points; true when the goal was reached, its parents then lead back to the start.</summary>
+    private bool JumpSearch(NavGrid grid, int startCell, int goalCell)
+    {
+        var search = Begin(startCell, out var width);
+        var (goalX, goalZ) = (goalCell % width, goalCell / width);
+        Push(startCell, Heuristic(startCell % width, startCell / width, goalX, goalZ), 0f);
+        while (_heapCount > 0)
+        {
+            var current = Pop();
+            if (_closed[current] == search)
+                continue;
+            _closed[current] = search;
+            if (current == goalCell)
+                return true;
+            var (x, z) = (current % width, current / width);
+            var directions = PrunedDirections(grid, current, x, z);
+            while (directions != 0)
+            {
+                var direction = BitOperations.TrailingZeroCount(directions);
+                directions &= directions - 1;
+                var (dx, dz) = (StepX[direction], StepZ[direction]);
+                var jumpPoint = Jump(grid, x, z, dx, dz, goalX, goalZ);
+                if (jumpPoint < 0 || _closed[jumpPoint] == search)
+                    continue;
+                var (jx, jz) = (jumpPoint % width, jumpPoint / width);
+                var cost = _cost[current] + Heuristic(x, z, jx, jz);
+                if (_seen[jumpPoint] == search && cost >= _cost[jumpPoint])
+                    continue;
+                _seen[jumpPoint] = search;
+                _cost[jumpPoint] = cost;
+                _parent[jumpPoint] = current;
+                var h = Heuristic(jx, jz, goalX, goalZ);
+                Push(jumpPoint, cost + h, h);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The moves worth trying from a cell reached from its parent: the way it came, plus the turns that walls
+    /// beside the way may have opened. From the start, every allowed move.
+    /// </summary>
+    private uint PrunedDirections(NavGrid grid, int cell, int x, int z)
+    {
+        var allowed = (uint)grid.Moves[cell];
+        var parent = _parent[cell];
+        if (parent < 0)
+            return allowed;
+        var width = grid.Width;
+        var dx = Math.Sign(x - parent % width);
+        var dz = Math.Sign(z - parent / width);
+        uint wanted;
+        if (dx != 0 && dz != 0)
+            wanted = Bit(dx, 0) | Bit(0, dz) | Bit(dx, dz);
+        else if (dx != 0)
+            wanted = Bit(dx, 0) | Bit(dx, 1) | Bit(dx, -1) | Bit(0, 1) | Bit(0, -1);
+        else
+            wanted = Bit(0, dz) | Bit(1, dz) | Bit(-1, dz) | Bit(1, 0) | Bit(-1, 0);
+        return allowed & wanted;
+    }
+
+    /// <summary>
+    /// Runs from a cell in one direction until it meets the goal or a jump point (a cell where a wall beside the
+    /// run ends, so the shortest way may turn there); -1 when the run ends at a wall first.
+    /// </summary>
+    private static int Jump(NavGrid grid, int x, int z, int dx, int dz, int goalX, int goalZ)
+    {
+        while (true)
+        {
+            if (!grid.IsWalkable(x + dx, z + dz))
+                return -1;
+            if (dx != 0 && dz != 0 && (!grid.IsWalkable(x + dx, z) || !grid.IsWalkable(x, z + dz)))
+                return -1;
+            x += dx;
+            z += dz;
+            if (x == goalX && z == goalZ)
+                return grid.Index(x, z);
+            if (dx != 0 && dz != 0)
+            {
+                if (Jump(grid, x, z, dx, 0, goalX, goalZ) >= 0 || Jump(grid, x, z, 0, dz, goalX, goalZ) >= 0)
+                    return grid.Index(x, z);
+            }
+            else if (dx != 0)
+            {
+                if ((grid.IsWalkable(x, z - 1) && !grid.IsWalkable(x - dx, z - 1))
+                    || (grid.IsWalkable(x, z + 1) && !grid.IsWalkable(x - dx, z + 1)))
+                    return grid.Index(x, z);
+            }
+            else if ((grid.IsWalkable(x - 1, z) && !grid.IsWalkable(x - 1, z - dz))
+                     || (grid.IsWalkable(x + 1, z) && !grid.IsWalkable(x + 1, z - dz)))
+                return grid.Index(x, z);
+        }
+    }
+
+    /// <summary>Plain A* from one cell towards another; the goal, or the closest cell reached when it cannot be reached.</summary>
     private int Search(NavGrid grid, int startCell, int goalCell)
     {
-        var search = NextSearch();
-        var width = grid.Width;
-        var goalX = goalCell % width;
-        var goalZ = goalCell / width;
-        _heapCount = 0;
-        _cost[startCell] = 0f;
-        _parent[startCell] = -1;
-        _seen[startCell] = search;
+        var search = Begin(startCell, out var width);
+        var (goalX, goalZ) = (goalCell % width, goalCell / width);
+        var moves = grid.Moves;
         var best = startCell;
         var bestDistance = Heuristic(startCell % width, startCell / width, goalX, goalZ);
         Push(startCell, bestDistance, bestDistance);
-
         while (_heapCount > 0)
         {
             var current = Pop();
@@ -134,23 +228,19 @@ public sealed class NavPathfinder
             _closed[current] = search;
             if (current == goalCell)
                 return current;
-            var x = current % width;
-            var z = current / width;
+            var (x, z) = (current % width, current / width);
             var distance = Heuristic(x, z, goalX, goalZ);
             if (distance < bestDistance)
             {
                 bestDistance = distance;
                 best = current;
             }
-            for (var direction = 0; direction < 8; direction++)
+            var allowed = (uint)moves[current];
+            while (allowed != 0)
             {
-                var nx = x + StepX[direction];
-                var nz = z + StepZ[direction];
-                if (!grid.IsWalkable(nx, nz))
-                    continue;
-                if (direction >= 4 && (!grid.IsWalkable(nx, z) || !grid.IsWalkable(x, nz)))
-                    continue;
-                var next = nx + nz * width;
+                var direction = BitOperations.TrailingZeroCount(allowed);
+                allowed &= allowed - 1;
+                var next = current + _offsets[direction];
                 if (_closed[next] == search)
                     continue;
                 var cost = _cost[current] + (direction >= 4 ? Diagonal : 1f);
@@ -159,62 +249,94 @@ public sealed class NavPathfinder
                 _seen[next] = search;
                 _cost[next] = cost;
                 _parent[next] = current;
-                var h = Heuristic(nx, nz, goalX, goalZ);
+                var h = Heuristic(x + StepX[direction], z + StepZ[direction], goalX, goalZ);
                 Push(next, cost + h, h);
             }
         }
         return best;
     }
 
-    /// <summary>Walks back from the end cell and keeps the points where the path turns, start and end exact.</summary>
-    private int CollectTurns(NavGrid grid, int endCell, Vector3 startPoint, Vector3 endPoint, float y)
+    /// <summary>
+    /// Walks back from the end cell through the parents and lays out every cell of the way (runs between jump
+    /// points filled in), between the exact start and end. The start and end cells' own centres go in only where
+    /// the exact point does not see the next cell in a straight line (it lies off its cell's centre).
+    /// </summary>
+    private int CollectCells(NavGrid grid, int endCell, Vector3 startPoint, Vector3 endPoint, float y)
     {
-        var length = 0;
+        var hops = 0;
         for (var cell = endCell; cell >= 0; cell = _parent[cell])
         {
-            if (length == _cells.Length)
-                Array.Resize(ref _cells, length * 2);
-            _cells[length++] = cell;
+            if (hops == _cells.Length)
+                Array.Resize(ref _cells, hops * 2);
+            _cells[hops++] = cell;
         }
-        Array.Reverse(_cells, 0, length);
-        if (_points.Length < length + 2)
-            Array.Resize(ref _points, Math.Max(_points.Length * 2, length + 2));
+        Array.Reverse(_cells, 0, hops);
 
         var width = grid.Width;
         var count = 0;
-        _points[count++] = startPoint;
-        for (var i = 1; i < length - 1; i++)
+        Add(startPoint);
+        for (var hop = 0; hop < hops; hop++)
         {
-            var (previous, cell, next) = (_cells[i - 1], _cells[i], _cells[i + 1]);
-            var turns = cell - previous != next - cell;
-            if (turns)
-                _points[count++] = grid.CellCenter(cell % width, cell / width, y);
+            var (x, z) = (_cells[hop] % width, _cells[hop] / width);
+            if (hop == 0)
+            {
+                Add(Centre(grid, _cells[0], y));
+                continue;
+            }
+            var (px, pz) = (_cells[hop - 1] % width, _cells[hop - 1] / width);
+            var (dx, dz) = (Math.Sign(x - px), Math.Sign(z - pz));
+            for (var (cx, cz) = (px + dx, pz + dz); ; cx += dx, cz += dz)
+            {
+                Add(grid.CellCenter(cx, cz, y));
+                if (cx == x && cz == z)
+                    break;
+            }
         }
-        _points[count++] = endPoint;
+        Add(endPoint);
+
+        // Drop the start and end cells' centres where the exact points see past them.
+        if (count > 2 && HasLineOfSight(grid, _points[0], _points[Math.Min(2, count - 1)]))
+            Remove(1);
+        if (count > 2 && HasLineOfSight(grid, _points[count - 3], _points[count - 1]))
+            Remove(count - 2);
         return count;
+
+        void Add(Vector3 point)
+        {
+            if (count == _points.Length)
+                Array.Resize(ref _points, count * 2);
+            _points[count++] = point;
+        }
+
+        void Remove(int index)
+        {
+            Array.Copy(_points, index + 1, _points, index, count - index - 1);
+            count--;
+        }
     }
 
-    /// <summary>String pulling: from each kept corner, go straight to the furthest later corner in sight.</summary>
+    /// <summary>
+    /// String pulling: from each kept corner, walk on along the cells while the next one is still in a straight
+    /// walkable line, and keep the last one in sight as the next corner. Each cell is tested once.
+    /// </summary>
     private void Smooth(NavGrid grid, int count, NavPath path)
     {
         path.Add(_points[0]);
-        if (count == 1)
-            return;
         var anchor = 0;
-        while (anchor < count - 1)
+        var reach = 1;
+        while (reach < count - 1)
         {
-            var next = anchor + 1;
-            for (var candidate = count - 1; candidate > anchor + 1; candidate--)
+            if (HasLineOfSight(grid, _points[anchor], _points[reach + 1]))
             {
-                if (HasLineOfSight(grid, _points[anchor], _points[candidate]))
-                {
-                    next = candidate;
-                    break;
-                }
+                reach++;
+                continue;
             }
-            path.Add(_points[next]);
-            anchor = next;
+            path.Add(_points[reach]);
+            anchor = reach;
+            reach++;
         }
+        if (count > 1)
+            path.Add(_points[count - 1]);
     }
 
     private static bool TrySnap(NavGrid grid, Vector3 point, int snapCells, out int cell, out bool snapped)
@@ -259,6 +381,8 @@ public sealed class NavPathfinder
         return grid.Index(Math.Clamp(x, 0, grid.Width - 1), Math.Clamp(z, 0, grid.Height - 1));
     }
 
+    private static Vector3 Centre(NavGrid grid, int cell, float y) => grid.CellCenter(cell % grid.Width, cell / grid.Width, y);
+
     /// <summary>The octile distance: exact on an empty grid with these eight moves.</summary>
     private static float Heuristic(int x, int z, int goalX, int goalZ)
     {
@@ -267,18 +391,38 @@ public sealed class NavPathfinder
         return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
     }
 
-    private void EnsureCapacity(int cells)
+    /// <summary>The bit of the move (dx, dz) in the direction order of <see cref="StepX"/> and <see cref="StepZ"/>.</summary>
+    private static uint Bit(int dx, int dz) => (dx, dz) switch
     {
-        if (_cost.Length >= cells)
+        (1, 0) => 1u << 0,
+        (-1, 0) => 1u << 1,
+        (0, 1) => 1u << 2,
+        (0, -1) => 1u << 3,
+        (1, 1) => 1u << 4,
+        (1, -1) => 1u << 5,
+        (-1, 1) => 1u << 6,
+        _ => 1u << 7,
+    };
+
+    private void EnsureCapacity(NavGrid grid)
+    {
+        if (_offsetsWidth != grid.Width)
+        {
+            for (var direction = 0; direction < 8; direction++)
+                _offsets[direction] = StepX[direction] + StepZ[direction] * grid.Width;
+            _offsetsWidth = grid.Width;
+        }
+        if (_cost.Length >= grid.CellCount)
             return;
-        _cost = new float[cells];
-        _parent = new int[cells];
-        _seen = new int[cells];
-        _closed = new int[cells];
+        _cost = new float[grid.CellCount];
+        _parent = new int[grid.CellCount];
+        _seen = new int[grid.CellCount];
+        _closed = new int[grid.CellCount];
         _search = 0;
     }
 
-    private int NextSearch()
+    /// <summary>Starts a search from a cell: a fresh stamp marks what this search has seen and closed.</summary>
+    private int Begin(int startCell, out int width)
     {
         if (++_search == int.MaxValue)
         {
@@ -286,6 +430,11 @@ public sealed class NavPathfinder
             Array.Clear(_closed);
             _search = 1;
         }
+        width = _offsetsWidth;
+        _heapCount = 0;
+        _cost[startCell] = 0f;
+        _parent[startCell] = -1;
+        _seen[startCell] = _search;
         return _search;
     }
 

@@ -1,0 +1,86 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Tweening;
+
+namespace Engine.Tests.Rendering;
+
+[Collection("Runtime")]
+public sealed class RenderSetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(stepSeconds: 0.25f);
+
+    public void Dispose() => _host.Dispose();
+
+    private RenderSet Set => _host.Runtime.GetGlobal<RenderSet>();
+
+    private static T Make<T>(string name, int layer = 0, int order = 0) where T : Renderer, new()
+    {
+        var renderer = new GameObject(name).AddComponent<T>();
+        renderer.Layer = layer;
+        renderer.Order = order;
+        return renderer;
+    }
+
+    [Fact]
+    public void Enabled_renderers_are_listed_and_leave_the_list_when_disabled_or_destroyed()
+    {
+        var floor = Make<ShapeRenderer>("floor");
+        var jet = Make<SpriteRenderer>("jet");
+        var price = Make<WorldLabel>("price");
+        var sparks = Make<ParticleEmitter>("sparks");
+        Assert.Equal(4, Set.Count);
+
+        jet.Enabled = false;
+        price.GameObject.SetActive(false);
+        sparks.GameObject.Destroy();
+        _host.Step();
+
+        Assert.Equal([floor], Set.Renderers);
+        jet.Enabled = true;
+        Assert.Equal([floor, jet], Set.Renderers);
+    }
+
+    [Fact]
+    public void Renderers_come_in_draw_order_by_layer_then_order_then_the_order_they_were_enabled()
+    {
+        var label = Make<WorldLabel>("label", layer: 2);
+        var wall = Make<ShapeRenderer>("wall", layer: 0, order: 5);
+        var floor = Make<ShapeRenderer>("floor", layer: 0, order: -1);
+        var desk = Make<SpriteRenderer>("desk", layer: 0, order: 5);
+        var chair = Make<SpriteRenderer>("chair", layer: 0, order: 5);
+        // Swapping a removed entry's place must not change the order of equals.
+        wall.Enabled = false;
+        wall.Enabled = true;
+
+        var sorted = new List<Renderer>();
+        Set.CollectSorted(sorted);
+
+        Assert.Equal(["floor", "desk", "chair", "wall", "label"], sorted.Select(renderer => renderer.Name));
+    }
+
+    [Fact]
+    public void A_shape_fades_out_keeping_its_colour()
+    {
+        var shape = Make<ShapeRenderer>("shape");
+        shape.Color = Color.FromHex("#68F500");
+
+        shape.TweenAlpha(0f, 1f).SetEase(Ease.Linear);
+        _host.StepFrames(2);
+
+        Assert.Equal(Color.FromHex("#68F50080"), shape.Color);
+        _host.StepFrames(2);
+        Assert.Equal(0, shape.Color.A);
+    }
+
+    [Fact]
+    public void A_colour_tween_ends_on_its_colour()
+    {
+        var label = Make<WorldLabel>("label");
+
+        label.TweenColor(Color.Red, 0.5f);
+        _host.StepFrames(2);
+
+        Assert.Equal(Color.Red, label.Color);
+    }
+}
