@@ -26,10 +26,6 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
     /// </summary>
     public Task BackupCopy => _backupCopy;
 
-    public string MainPath => _fileSaveLoad.GetPath(_fileName);
-
-    public string BackupPath => _fileSaveLoad.GetPath(_backupFileName);
-
     /// <summary>Reads both files and returns the reconciled record.</summary>
     public TRecord Load() => GetData(TryRead(_fileName), TryRead(_backupFileName));
 

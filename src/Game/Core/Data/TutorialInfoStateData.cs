@@ -1,0 +1,6 @@
+namespace Game.Core.Data;
+
+public sealed class TutorialInfoStateData
+{
+    public bool IsTutorialCompleted { get; set; }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Engine.Routines;
+using Game.Core.Data;
+using Mirt.Common;
+using Mirt.GooglePlay;
+using Mirt.Saving;
+
+namespace Game.Core.Saving;
+
+/// <summary>
+/// Loads the saved game once at start-up, choosing between the local files and the cloud copy, and writes every
+/// save to the local files first and then to the cloud. The local files are the authority while playing; the
+/// cloud copy is consulted only when the game starts.
+/// </summary>
+public sealed class SaveLoad : Singleton<SaveLoad>
+{
+    private const int _maxSignInWaits = 5;
+    private const float _signInWaitSeconds = 1f;
+    // A games service that never answers must not keep the game from starting.
+    private const double _cloudLoadTimeoutSeconds = 10;
+    // How long a save waits for a periodic write still on its way to the disk.
+    private static readonly TimeSpan _pendingWriteWait = TimeSpan.FromSeconds(2);
+
+    private GameInfo? _gameInfo;
+    private GooglePlayServices? _googlePlayServices;
+    private LocalSaveLoad<GameInfoStateData>? _localSaveLoad;
+    private SaveLoadDataConvertor? _convertor;
+    private ICloudSaveLoad _cloudSaveLoad = new EmptyCloudSaveLoad();
+    private (SaveLoadState State, string Data)? _cloudAnswer;
+    private Task _localWrite = Task.CompletedTask;
+    private int _saveNumber;
+
+    /// <summary>The state root the loaded game is handed to; the scene may set it before this is created.</summary>
+    public GameInfo? GameInfo
+    {
+        get => _gameInfo;
+        set => _gameInfo = value;
+    }
+
+    /// <summary>Where the cloud copy comes from; the scene may set it before this is created.</summary>
+    public GooglePlayServices? GooglePlayServices
+    {
+        get => _googlePlayServices;
+        set => _googlePlayServices = value;
+    }
+
+    private LocalSaveLoad<GameInfoStateData> Local =>
+        _localSaveLoad ?? throw new InvalidOperationException("The save store is made when SaveLoad is created.");
+
+    /// <summary>Reads the local files at once (start-up reads them asynchronously instead).</summary>
+    public GameInfoStateData Load() => Local.Load();
+
+    /// <summary>The protected save of both local files, then the cloud copy. Write failures reach the caller.</summary>
+    public void Save(GameInfoStateData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var json = SaveJson.Write(data);
+        _saveNumber++;
+        // A periodic write still running could otherwise fail against this one; its failure is its own saver's to report.
+        Task.WaitAny([_localWrite], _pendingWriteWait);
+        Local.Save(data);
+        _cloudSaveLoad.Save(json);
+    }
+
+    /// <summary>Writes the main local file without blocking, then the cloud copy. Write failures fault the task.</summary>
+    public async Task SaveAsync(GameInfoStateData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var json = SaveJson.Write(data);
+        var number = ++_saveNumber;
+        var write = Local.SaveAsync(data);
+        _localWrite = write;
+        await write;
+        // A save made meanwhile has already sent a newer record to the cloud.
+        if (number == _saveNumber)
+            _cloudSaveLoad.Save(json);
+    }
+
+    /// <summary>
+    /// Which record the game starts from. The cloud copy is taken only when it was read and holds a played game:
+    /// of the same lineage it must be strictly newer, of another lineage it must have strictly more play time.
+    /// </summary>
+    public static GameInfoStateData Choose(GameInfoStateData local, SaveLoadState cloudState, GameInfoStateData cloud)
+    {
+        ArgumentNullException.ThrowIfNull(local);
+        ArgumentNullException.ThrowIfNull(cloud);
+        if (cloud.IsNew || cloudState != SaveLoadState.Success)
+            return local;
+        if (string.Equals(cloud.SystemInfo.Guid, local.SystemInfo.Guid, StringComparison.Ordinal))
+            return cloud.SystemInfo.DateSaved > local.SystemInfo.DateSaved ? cloud : local;
+        return cloud.SystemInfo.TotalPlayTime > local.SystemInfo.TotalPlayTime ? cloud : local;
+    }
+
+    protected override void OnAwake()
+    {
+        var settings = new SaveSettingsLoader(Runtime.AssetsFolder, Runtime.DataFolder.Path).Load();
+        var format = new GameSaveFormat(settings, Runtime.Clock);
+        _convertor = format.Convertor;
+        _localSaveLoad = new LocalSaveLoad<GameInfoStateData>(Runtime.DataFolder.Path, format);
+        _googlePlayServices ??= GooglePlayServices.Instance;
+        if (_googlePlayServices is not null)
+            _cloudSaveLoad = _googlePlayServices.CloudSaveLoad;
+        StartRoutine(LoadGame());
+    }
+
+    private IEnumerator LoadGame()
+    {
+        for (var wait = 0; wait < _maxSignInWaits && _googlePlayServices is { IsInitialized: false }; wait++)
+            yield return new WaitForSecondsRealtime(_signInWaitSeconds);
+
+        _cloudSaveLoad.Loaded += OnCloudLoaded;
+        _cloudSaveLoad.Load();
+        var deadline = Runtime.Time.RealTimeSinceStartup + _cloudLoadTimeoutSeconds;
+        yield return new WaitUntil(() => _cloudAnswer is not null || Runtime.Time.RealTimeSinceStartup >= deadline);
+        _cloudSaveLoad.Loaded -= OnCloudLoaded;
+        var (cloudState, cloudData) = _cloudAnswer ?? (SaveLoadState.ReadError, "");
+
+        var local = Local.LoadAsync();
+        yield return local;
+        var cloud = _convertor!.GetData(cloudData, isEncrypted: false);
+        var chosen = Choose(local.GetAwaiter().GetResult(), cloudState, cloud);
+        (_gameInfo ??= GameInfo.Instance)?.Init(chosen);
+    }
+
+    private void OnCloudLoaded(SaveLoadState state, string data)
+    {
+        _cloudSaveLoad.Loaded -= OnCloudLoaded;
+        _cloudAnswer = (state, data);
+    }
+}

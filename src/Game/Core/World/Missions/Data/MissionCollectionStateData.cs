@@ -1,0 +1,6 @@
+namespace Game.Core.World.Missions.Data;
+
+public sealed class MissionCollectionStateData
+{
+    public List<MissionGroupStateData> Groups { get; set; } = [];
+}

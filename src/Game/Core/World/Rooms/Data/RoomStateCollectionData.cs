@@ -1,0 +1,6 @@
+namespace Game.Core.World.Rooms.Data;
+
+public sealed class RoomStateCollectionData
+{
+    public List<RoomStateData> Content { get; set; } = [];
+}

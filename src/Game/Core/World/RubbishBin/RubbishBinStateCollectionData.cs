@@ -1,0 +1,6 @@
+namespace Game.Core.World.RubbishBin;
+
+public sealed class RubbishBinStateCollectionData
+{
+    public List<RubbishBinStateData> Content { get; set; } = [];
+}

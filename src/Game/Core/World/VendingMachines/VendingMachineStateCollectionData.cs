@@ -1,0 +1,6 @@
+namespace Game.Core.World.VendingMachines;
+
+public sealed class VendingMachineStateCollectionData
+{
+    public List<VendingMachineStateData> Content { get; set; } = [];
+}

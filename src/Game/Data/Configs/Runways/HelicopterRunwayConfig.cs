@@ -1,0 +1,6 @@
+namespace Game.Data.Configs.Runways;
+
+public sealed record HelicopterRunwayConfig : RunwayConfig
+{
+    public const string Path = BasePath + "HelicopterRunways/";
+}

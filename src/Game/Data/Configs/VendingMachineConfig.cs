@@ -1,0 +1,6 @@
+namespace Game.Data.Configs;
+
+public sealed record VendingMachineConfig : FillableConfig
+{
+    public const string Path = "Data/VendingMachineConfig";
+}

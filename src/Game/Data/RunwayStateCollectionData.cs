@@ -1,0 +1,6 @@
+namespace Game.Data;
+
+public sealed class RunwayStateCollectionData
+{
+    public List<RunwayStateData> Content { get; set; } = [];
+}

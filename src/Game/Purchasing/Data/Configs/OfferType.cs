@@ -1,0 +1,9 @@
+namespace Game.Purchasing.Data.Configs;
+
+public enum OfferType
+{
+    Null = 0,
+    Gems = 1,
+    AirplaneChest = 2,
+    HelicopterChest = 3,
+}

@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Navigation;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Tweening;
+
+namespace Game.Visitors.Common;
+
+/// <summary>
+/// Walks a figure with its navigation agent and turns it on the spot. A walk reports <see cref="Moved"/> once its
+/// path exists and <see cref="Stopped"/> once the figure stands at its stopping distance; a turn reports
+/// <see cref="ActionCompleted"/>. Holders listen to these events rather than watch their figures.
+/// </summary>
+public sealed class VisitorMovement : Component
+{
+    private const float TurnSeconds = 0.5f;
+
+    private readonly Action _onTurned;
+    private NavAgent _agent = null!;
+    private Routine? _moveRoutine;
+    private Tween? _turn;
+
+    public VisitorMovement()
+    {
+        _onTurned = OnTurned;
+    }
+
+    /// <summary>The walk has really started: its path exists.</summary>
+    public event Action? Moved;
+
+    /// <summary>The figure has arrived.</summary>
+    public event Action? Stopped;
+
+    /// <summary>A turn has finished.</summary>
+    public event Action? ActionCompleted;
+
+    /// <summary>A walk was abandoned by <see cref="Stop"/>: the figure stands still and no <see cref="Stopped"/> follows.</summary>
+    public event Action? Halted;
+
+    public NavAgent Agent => _agent;
+
+    public bool IsWalking => _moveRoutine is { IsDone: false };
+
+    public bool IsTurning => _turn is not null;
+
+    protected override void Awake()
+    {
+        _agent = GetComponent<NavAgent>()
+            ?? throw new InvalidOperationException($"'{Name}' has no NavAgent to walk with: add it before the VisitorMovement.");
+        _agent.IsStopped = true;
+    }
+
+    /// <summary>Walks to a point; an earlier walk is abandoned without <see cref="Stopped"/>.</summary>
+    public void Move(Vector3 targetPosition)
+    {
+        AbandonWalk();
+        _agent.IsStopped = false;
+        _agent.SetDestination(targetPosition);
+        _moveRoutine = StartRoutine(WatchWalk(targetPosition));
+    }
+
+    /// <summary>Abandons the current walk where the figure stands and cancels a turn; neither reports its end.</summary>
+    public void Stop()
+    {
+        if (AbandonWalk())
+        {
+            _agent.Stop();
+            Halted?.Invoke();
+        }
+        CancelTurn();
+    }
+
+    /// <summary>Turns the figure to a yaw in degrees over half a second, then raises <see cref="ActionCompleted"/>.</summary>
+    public void Rotate(float yaw)
+    {
+        CancelTurn();
+        _turn = Transform.TweenYaw(yaw, TurnSeconds).OnComplete(_onTurned);
+    }
+
+    /// <summary>
+    /// Puts the figure on a spot, facing its way, with the agent switched off meanwhile; the agent stays off when
+    /// <paramref name="isAgentEnable"/> is false, as for a figure sitting on a seat.
+    /// </summary>
+    public void SetPosition(Transform target, bool isAgentEnable)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        _agent.Enabled = false;
+        Transform.Position = target.Position;
+        Transform.Yaw = target.Yaw;
+        _agent.Enabled = isAgentEnable;
+    }
+
+    public void SetPosition(Vector3 position) => Transform.Position = position;
+
+    public void SetRotation(float yaw) => Transform.Yaw = yaw;
+
+    public void SetTransform(Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Transform.Position = target.Position;
+        Transform.Yaw = target.Yaw;
+    }
+
+    /// <summary>Switches the agent on or off.</summary>
+    public void SetActive(bool isActive) => _agent.Enabled = isActive;
+
+    private IEnumerator WatchWalk(Vector3 targetPosition)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        while (_agent.PathPending)
+            yield return null;
+        Moved?.Invoke();
+        yield return WaitForEndOfFrame.Instance;
+        while (!HasArrived(targetPosition))
+            yield return null;
+        yield return null;
+        _moveRoutine = null;
+        _agent.Stop();
+        Stopped?.Invoke();
+    }
+
+    /// <summary>
+    /// At the stopping distance of the path's end. A figure that cannot reach its target arrives at the closest
+    /// point it can get to, and one that finds no path at all arrives where it stands: waiting for a walk that can
+    /// never end would keep its holder busy for good.
+    /// </summary>
+    private bool HasArrived(Vector3 targetPosition)
+    {
+        if (_agent.PathPending)
+            return false;
+        if (_agent.PathStatus == PathStatus.Invalid)
+        {
+            Log.Warning($"'{Name}' finds no way from {Transform.Position} to {targetPosition} and stays where it is.");
+            return true;
+        }
+        var remaining = _agent.RemainingDistance;
+        if (float.IsInfinity(remaining) || remaining - _agent.StoppingDistance > float.Epsilon)
+            return false;
+        if (_agent.PathStatus == PathStatus.Partial)
+            Log.Warning($"'{Name}' cannot reach {targetPosition} and stops at {Transform.Position}, as close as it gets.");
+        return true;
+    }
+
+    /// <summary>Stops the routine watching a walk; true when there was one.</summary>
+    private bool AbandonWalk()
+    {
+        var routine = _moveRoutine;
+        _moveRoutine = null;
+        if (routine is null || routine.IsDone)
+            return false;
+        StopRoutine(routine);
+        return true;
+    }
+
+    private void CancelTurn()
+    {
+        var turn = _turn;
+        if (turn is null)
+            return;
+        _turn = null;
+        turn.Kill();
+    }
+
+    private void OnTurned()
+    {
+        _turn = null;
+        ActionCompleted?.Invoke();
+    }
+}

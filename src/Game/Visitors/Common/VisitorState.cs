@@ -1,0 +1,9 @@
+namespace Game.Visitors.Common;
+
+/// <summary>What a visitor remembers of its road: the rooms it has seen and its use of the current room.</summary>
+public sealed class VisitorState
+{
+    public VisitedRooms VisitedRooms { get; } = new();
+
+    public PointCounter RoomContentPoints { get; } = new();
+}

@@ -1,0 +1,72 @@
+using Game.Core;
+using Game.Core.Data;
+using Game.Data;
+using Game.Data.Configs;
+using Game.Purchasing.Data.Configs;
+using Game.Purchasing.Reward;
+using Game.Tests.World.Aircrafts;
+using Game.Tests.World.Missions;
+
+namespace Game.Tests.Purchasing;
+
+/// <summary>
+/// A whole game state built from configuration made in code: two rooms (per service and per minute), two airplane
+/// types and one helicopter type, and a chest set of each kind.
+/// </summary>
+internal static class GameFixture
+{
+    public static GameConfiguration Configuration() => new()
+    {
+        Rooms = [RoomFixture.Room(1), RoomFixture.Room(2, ImprovedBonusType.EveryMinuteProfit)],
+        MissionGroups = [],
+        Airplanes = [AircraftFixture.Airplane(1), AircraftFixture.Airplane(2)],
+        Helicopters = [AircraftFixture.Helicopter(1)],
+        AirplaneRunways = [],
+        HelicopterRunways = [],
+        VendingMachine = new VendingMachineConfig
+        {
+            Volume = 5, FillingTimeInterval = new FloatRange { Minimum = 10, Maximum = 20 }, ProfitCoef = 1,
+        },
+        RubbishBin = new RubbishBinConfig
+        {
+            Volume = 5, FillingTimeInterval = new FloatRange { Minimum = 10, Maximum = 20 }, ProfitCoef = 1,
+        },
+        Rarities = new RareGroupConfig([]),
+        OfferSets = [ChestSet(OfferType.HelicopterChest), ChestSet(OfferType.AirplaneChest), ChestSet(OfferType.AirplaneChest)],
+    };
+
+    /// <summary>Builds the state root from the record, with the reward payment already waiting for it.</summary>
+    public static GameInfo Load(GameInfoStateData? record = null, GameConfiguration? configuration = null)
+    {
+        var gameInfo = GameInfo.Instance!;
+        gameInfo.Configuration = configuration ?? Configuration();
+        gameInfo.RewardAccrual = RewardAccrual.Instance;
+        gameInfo.Init(record ?? new GameInfoStateData());
+        return gameInfo;
+    }
+
+    private static int _setIds;
+
+    private static PromoOffersSetConfig ChestSet(OfferType type)
+    {
+        var id = ++_setIds;
+        var kind = type == OfferType.AirplaneChest ? RewardType.Airplane : RewardType.Helicopter;
+        return new PromoOffersSetConfig
+        {
+            Id = id,
+            Name = "store." + type + "." + id,
+            Icon = "Chests/set",
+            OfferType = type,
+            Offers = [Offer(1, type, kind, 3, 100), Offer(2, type, kind, 10, 300)],
+        };
+    }
+
+    private static PromoOfferConfig Offer(int id, OfferType type, RewardType kind, int count, int price) => new()
+    {
+        Id = id,
+        Name = "chest." + id,
+        Icon = "Chests/chest",
+        OfferType = type,
+        Content = [new RewardData { Icon = "Chests/chest", Name = "chest", Description = "chest", RewardType = kind, Count = count, Price = price }],
+    };
+}
