@@ -1,39 +1,22 @@
 using Game.Core.World.RubbishBin;
+using Game.Core.World.VendingMachines;
 using Game.Data.Configs;
-using Mirt.Common;
 
 namespace Game;
 
-/// <summary>The saved rubbish bins by id; a bin the scene asks for that the save does not know starts empty.</summary>
-public sealed class RubbishBinStateCollection : ItemCollection<RubbishBinState>
+public sealed class RubbishBinStateCollection : FillableStateCollection<RubbishBinState>
 {
     public RubbishBinStateCollection(RubbishBinStateCollectionData stateData, RubbishBinConfig config)
     {
         Config = config;
         foreach (var record in stateData.Content)
-        {
-            // A damaged save may hold an id twice; the first record counts.
-            if (!TryGetItem(record.Id, out _))
-                AddItem(record.Id, new RubbishBinState(record, config));
-        }
+            AddSaved(record.Id, record.Progress);
     }
 
     public RubbishBinConfig Config { get; }
 
-    public override RubbishBinState GetItem(int id)
-    {
-        if (TryGetItem(id, out var state))
-            return state;
-        state = new RubbishBinState(new RubbishBinStateData { Id = id }, Config);
-        AddItem(id, state);
-        return state;
-    }
+    public RubbishBinStateCollectionData GetStateData() => new() { Content = this.Select(state => state.GetStateData()).ToList() };
 
-    public RubbishBinStateCollectionData GetStateData()
-    {
-        var content = new List<RubbishBinStateData>(Count);
-        foreach (var state in this)
-            content.Add(state.GetStateData());
-        return new RubbishBinStateCollectionData { Content = content };
-    }
+    protected override RubbishBinState Create(int id, int progress) =>
+        new(new RubbishBinStateData { Id = id, Progress = progress }, Config);
 }

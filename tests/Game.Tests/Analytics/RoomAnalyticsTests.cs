@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Game.Analytics;
+using Game.Tests.Purchasing;
 using Game.Tests.World.Missions;
 using Mirt.Analytics;
 
@@ -28,6 +29,17 @@ public sealed class RoomAnalyticsTests : IDisposable
         rooms.GetItem(4)!.Improvement.Upgrade.Level.Upgrade(1);
 
         Assert.Equal(["open_room_7"], _events);
+    }
+
+    [Fact]
+    public void The_state_root_sender_watches_the_rooms_of_the_airport()
+    {
+        var gameInfo = GameFixture.Load();
+        _ = new GameAnalytics(gameInfo);
+
+        gameInfo.World.Airport.Rooms.GetItem(2)!.Improvement.Upgrade.Level.Upgrade(1);
+
+        Assert.Equal(["open_room_2"], _events);
     }
 
     private sealed class Recorder(List<string> events) : IAnalyticsBackend

@@ -4,6 +4,7 @@ using Game.Data;
 using Game.Data.Configs;
 using Game.Purchasing.Data.Configs;
 using Game.Purchasing.Reward;
+using Game.Tests.World;
 using Game.Tests.World.Aircrafts;
 using Game.Tests.World.Missions;
 
@@ -15,25 +16,23 @@ namespace Game.Tests.Purchasing;
 /// </summary>
 internal static class GameFixture
 {
-    public static GameConfiguration Configuration() => new()
+    public static GameConfiguration Configuration()
     {
-        Rooms = [RoomFixture.Room(1), RoomFixture.Room(2, ImprovedBonusType.EveryMinuteProfit)],
-        MissionGroups = [],
-        Airplanes = [AircraftFixture.Airplane(1), AircraftFixture.Airplane(2)],
-        Helicopters = [AircraftFixture.Helicopter(1)],
-        AirplaneRunways = [],
-        HelicopterRunways = [],
-        VendingMachine = new VendingMachineConfig
+        var rooms = Configurations.WithRooms(RoomFixture.Room(1), RoomFixture.Room(2, ImprovedBonusType.EveryMinuteProfit));
+        return new GameConfiguration
         {
-            Volume = 5, FillingTimeInterval = new FloatRange { Minimum = 10, Maximum = 20 }, ProfitCoef = 1,
-        },
-        RubbishBin = new RubbishBinConfig
-        {
-            Volume = 5, FillingTimeInterval = new FloatRange { Minimum = 10, Maximum = 20 }, ProfitCoef = 1,
-        },
-        Rarities = new RareGroupConfig([]),
-        OfferSets = [ChestSet(OfferType.HelicopterChest), ChestSet(OfferType.AirplaneChest), ChestSet(OfferType.AirplaneChest)],
-    };
+            Rooms = rooms.Rooms,
+            MissionGroups = rooms.MissionGroups,
+            Airplanes = [AircraftFixture.Airplane(1), AircraftFixture.Airplane(2)],
+            Helicopters = [AircraftFixture.Helicopter(1)],
+            AirplaneRunways = rooms.AirplaneRunways,
+            HelicopterRunways = rooms.HelicopterRunways,
+            VendingMachine = rooms.VendingMachine,
+            RubbishBin = rooms.RubbishBin,
+            Rarities = rooms.Rarities,
+            OfferSets = [ChestSet(1, OfferType.HelicopterChest), ChestSet(2, OfferType.AirplaneChest), ChestSet(3, OfferType.AirplaneChest)],
+        };
+    }
 
     /// <summary>Builds the state root from the record, with the reward payment already waiting for it.</summary>
     public static GameInfo Load(GameInfoStateData? record = null, GameConfiguration? configuration = null)
@@ -45,11 +44,8 @@ internal static class GameFixture
         return gameInfo;
     }
 
-    private static int _setIds;
-
-    private static PromoOffersSetConfig ChestSet(OfferType type)
+    private static PromoOffersSetConfig ChestSet(int id, OfferType type)
     {
-        var id = ++_setIds;
         var kind = type == OfferType.AirplaneChest ? RewardType.Airplane : RewardType.Helicopter;
         return new PromoOffersSetConfig
         {

@@ -2,7 +2,7 @@ using Engine.Hosting;
 using Game.Purchasing;
 using Game.Purchasing.Data;
 using Game.Purchasing.Data.Configs;
-using Game.Tests.World.Aircrafts;
+using Game.Tests.World;
 
 namespace Game.Tests.Purchasing;
 
@@ -51,7 +51,7 @@ public sealed class PurchasesTests : IDisposable
         var saved = gameInfo.Purchases.GetStateData();
         var rebuilt = new Purchases(saved, gameInfo.World.Airport, configuration.OfferSets);
 
-        SavedRecord.Equal(saved, rebuilt.GetStateData());
+        Records.AssertEqual(saved, rebuilt.GetStateData());
         Assert.Equal(1200, rebuilt.AdsBonuses.TemporaryMoneyBonus.Timer.LeftTime, 1e-6);
     }
 }

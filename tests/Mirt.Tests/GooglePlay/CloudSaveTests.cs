@@ -156,10 +156,10 @@ public sealed class CloudSaveTests : IDisposable
 
         cloud.Save("{\"Gems\":7}");
         Assert.Empty(onMainThread);
-        _host.StepUntil(() => onMainThread.Count == 1, maxFrames: 200, "the save to be written");
+        _host.PumpUntil(() => onMainThread.Count == 1, maxFrames: 200, "the save to be written");
         cloud.Load();
         Assert.Single(onMainThread);
-        _host.StepUntil(() => onMainThread.Count == 2, maxFrames: 200, "the save to be read");
+        _host.PumpUntil(() => onMainThread.Count == 2, maxFrames: 200, "the save to be read");
 
         Assert.Equal([true, true], onMainThread);
         Assert.Equal([(SaveLoadState.Success, "{\"Gems\":7}")], _loaded);

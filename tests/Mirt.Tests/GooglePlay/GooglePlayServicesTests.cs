@@ -90,7 +90,7 @@ public sealed class GooglePlayServicesTests : IDisposable
     public void Without_another_service_it_signs_in_to_the_cloud_folder_in_the_data_folder()
     {
         var services = GooglePlayServices.Instance!;
-        _host.StepUntil(() => services.IsInitialized, maxFrames: 200, "the sign-in to answer");
+        _host.PumpUntil(() => services.IsInitialized, maxFrames: 200, "the sign-in to answer");
 
         Assert.True(services.IsAuthenticated);
         var folder = Assert.IsType<FolderGamesService>(GamesService.Current).Folder;

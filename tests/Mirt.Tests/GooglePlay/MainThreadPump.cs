@@ -11,7 +11,7 @@ internal static class MainThreadPump
 {
     private static readonly TimeSpan _idleWait = TimeSpan.FromMilliseconds(20);
 
-    public static void StepUntil(this HeadlessHost host, Func<bool> done, int maxFrames, string what)
+    public static void PumpUntil(this HeadlessHost host, Func<bool> done, int maxFrames, string what)
     {
         for (var frame = 0; frame < maxFrames && !done(); frame++)
         {

@@ -68,7 +68,9 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         ArgumentNullException.ThrowIfNull(data);
         var json = SaveJson.Write(data);
         var number = ++_saveNumber;
-        var write = Local.SaveAsync(data);
+        var local = Local;
+        // Encrypting the record and flushing the file to the disk would stall the frame, so both run off it.
+        var write = Task.Run(() => local.SaveAsync(data));
         _localWrite = write;
         await write;
         // A save made meanwhile has already sent a newer record to the cloud.

@@ -22,10 +22,13 @@ public class GatheringPlace : Component, IGatheringPlace
 
     public int VisitorCount => _visitorAppointmentCollection.Count;
 
-    protected Transform Target =>
-        TargetPoint ?? throw new InvalidOperationException($"Gathering place '{Name}' has no target point.");
+    protected Transform Target => TargetPoint ?? throw MissingTarget();
 
-    protected override void Awake() => _ = Target;
+    protected override void Awake()
+    {
+        if (TargetPoint is null)
+            throw MissingTarget();
+    }
 
     public virtual bool TryAddVisitor(Visitor visitor)
     {
@@ -49,4 +52,6 @@ public class GatheringPlace : Component, IGatheringPlace
     protected void RaiseVisitorFreed(Visitor visitor, bool isSelfLeave) => VisitorFreed?.Invoke(visitor, isSelfLeave);
 
     private void OnArrived(Visitor visitor) => VisitorFreed?.Invoke(visitor, true);
+
+    private InvalidOperationException MissingTarget() => new($"Gathering place '{Name}' has no target point.");
 }

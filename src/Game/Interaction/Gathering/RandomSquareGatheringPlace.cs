@@ -35,8 +35,8 @@ public sealed class RandomSquareGatheringPlace : Component, IGatheringPlace
 
     protected override void Awake()
     {
-        _ = Area;
-        _ = TargetRotation ?? throw Missing();
+        if (TopLeftPoint is null || BottomRightPoint is null || TargetRotation is null)
+            throw Missing();
     }
 
     public bool TryAddVisitor(Visitor visitor)

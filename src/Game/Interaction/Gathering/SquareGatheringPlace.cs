@@ -42,7 +42,8 @@ public sealed class SquareGatheringPlace : GatheringPlace
     protected override void Awake()
     {
         base.Awake();
-        _ = Area;
+        if (TopLeftPoint is null || BottomRightPoint is null)
+            throw MissingCorner();
         _ticker = TimerTicker ?? TimerTicker.Instance
             ?? throw new InvalidOperationException($"Gathering place '{Name}' has no timer ticker to check on.");
         _ticker.Tick += _onTick;

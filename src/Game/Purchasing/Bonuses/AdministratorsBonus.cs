@@ -10,14 +10,11 @@ public sealed class AdministratorsBonus
 {
     private const double _bonusValue = 3;
 
+    private readonly TimedBooster _bonus;
+
     public AdministratorsBonus(AdministratorsBonusStateData stateData, RoomStateCollection rooms)
     {
-        Bonus = new Booster(_bonusValue, isActive: false);
-        Timer = new TimeTimer(stateData.TimerData);
-        Timer.Started += OnTimerStarted;
-        Timer.Stopped += OnTimerStopped;
-        if (Timer.IsActive)
-            Bonus.SetActive(true);
+        _bonus = new TimedBooster(stateData.TimerData, _bonusValue);
         // Administrators that become available later get the bonus at the next start.
         foreach (var room in rooms)
         {
@@ -26,21 +23,13 @@ public sealed class AdministratorsBonus
         }
     }
 
-    public TimeTimer Timer { get; }
+    public TimeTimer Timer => _bonus.Timer;
 
     /// <summary>The tripling, active exactly while <see cref="Timer"/> runs.</summary>
-    public Booster Bonus { get; }
+    public Booster Bonus => _bonus.Booster;
 
     /// <exception cref="ArgumentOutOfRangeException">The time is negative.</exception>
-    public void Activate(double seconds)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
-        Timer.Add(seconds);
-    }
+    public void Activate(double seconds) => _bonus.Add(seconds);
 
     public AdministratorsBonusStateData GetStateData() => new() { TimerData = Timer.GetData() };
-
-    private void OnTimerStarted() => Bonus.SetActive(true);
-
-    private void OnTimerStopped() => Bonus.SetActive(false);
 }

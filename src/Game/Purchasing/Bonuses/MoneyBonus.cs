@@ -19,36 +19,32 @@ public sealed class MoneyBonus
 
     private readonly MoneyProfitCalculator _calculator;
     private readonly IRandomSource _random;
-    private readonly IClock _clock;
-    private DateTime _nextSentenceTime;
+    private readonly OfferCooldown _cooldown;
 
     public MoneyBonus(MoneyProfitCalculator calculator, IRandomSource random, IClock clock)
     {
         _calculator = calculator;
         _random = random;
-        _clock = clock;
-        _nextSentenceTime = clock.UtcNow.AddSeconds(_canceledPauseTimeSeconds);
+        _cooldown = new OfferCooldown(clock, _pauseTimeSeconds, _canceledPauseTimeSeconds);
     }
 
     /// <summary>Raised whenever the offer is used up, watched or declined.</summary>
     public event Action? Watched;
 
-    public bool IsReady() => _clock.UtcNow >= _nextSentenceTime;
+    public bool IsReady() => _cooldown.IsReady();
 
     public double GetReward() => _calculator.Calculate(_random.Range(MultiplierMinutes.X, MultiplierMinutes.Y));
 
     public void OnWatched()
     {
-        _nextSentenceTime = _clock.UtcNow.AddSeconds(_pauseTimeSeconds);
+        _cooldown.OnWatched();
         Watched?.Invoke();
     }
 
     /// <summary>The player closed the offer; counts only while it was still on offer.</summary>
     public void OnCanceled()
     {
-        if (!IsReady())
-            return;
-        _nextSentenceTime = _clock.UtcNow.AddSeconds(_canceledPauseTimeSeconds);
-        Watched?.Invoke();
+        if (_cooldown.TryCancel())
+            Watched?.Invoke();
     }
 }

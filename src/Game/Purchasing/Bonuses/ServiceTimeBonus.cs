@@ -15,13 +15,11 @@ public sealed class ServiceTimeBonus
     private const double _pauseTimeSeconds = 300;
     private const double _canceledPauseTimeSeconds = 150;
 
-    private readonly IClock _clock;
-    private DateTime _nextSentenceTime;
+    private readonly OfferCooldown _cooldown;
 
     public ServiceTimeBonus(IClock clock)
     {
-        _clock = clock;
-        _nextSentenceTime = clock.UtcNow.AddSeconds(_canceledPauseTimeSeconds);
+        _cooldown = new OfferCooldown(clock, _pauseTimeSeconds, _canceledPauseTimeSeconds);
         Timer = new TimeTimer();
         Timer.Started += OnTimerStarted;
         Timer.Stopped += OnTimerStopped;
@@ -32,7 +30,7 @@ public sealed class ServiceTimeBonus
 
     public TimeTimer Timer { get; }
 
-    public bool IsReady() => _clock.UtcNow >= _nextSentenceTime;
+    public bool IsReady() => _cooldown.IsReady();
 
     /// <summary>Grants the instant service (extending a running one) and uses the offer up.</summary>
     public void Activate()
@@ -43,17 +41,15 @@ public sealed class ServiceTimeBonus
 
     public void OnWatched()
     {
-        _nextSentenceTime = _clock.UtcNow.AddSeconds(_pauseTimeSeconds);
+        _cooldown.OnWatched();
         Watched?.Invoke();
     }
 
     /// <summary>The player closed the offer; counts only while it was still on offer.</summary>
     public void OnCanceled()
     {
-        if (!IsReady())
-            return;
-        _nextSentenceTime = _clock.UtcNow.AddSeconds(_canceledPauseTimeSeconds);
-        Watched?.Invoke();
+        if (_cooldown.TryCancel())
+            Watched?.Invoke();
     }
 
     private static void OnTimerStarted() => ServicePlaceState.IsInstantService = true;

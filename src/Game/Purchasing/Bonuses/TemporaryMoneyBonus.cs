@@ -16,15 +16,11 @@ public sealed class TemporaryMoneyBonus
 
     private const double _bonusValue = 2;
 
+    private readonly TimedBooster _bonus;
+
     public TemporaryMoneyBonus(TemporaryMoneyBonusStateData stateData, RoomStateCollection rooms)
     {
-        MoneyBonus = new Booster(_bonusValue, isActive: false);
-        Timer = new TimeTimer(stateData.TimerData);
-        Timer.Started += OnTimerStarted;
-        Timer.Stopped += OnTimerStopped;
-        // A countdown resumed from the save started before anyone listened.
-        if (Timer.IsActive)
-            MoneyBonus.SetActive(true);
+        _bonus = new TimedBooster(stateData.TimerData, _bonusValue);
         foreach (var room in rooms)
         {
             // Doubling the street's visitor flow would double the crowd, not the income.
@@ -33,23 +29,15 @@ public sealed class TemporaryMoneyBonus
         }
     }
 
-    public TimeTimer Timer { get; }
+    public TimeTimer Timer => _bonus.Timer;
 
     /// <summary>The doubling, active exactly while <see cref="Timer"/> runs.</summary>
-    public Booster MoneyBonus { get; }
+    public Booster MoneyBonus => _bonus.Booster;
 
     public void Activate() => Activate(BonusTime);
 
     /// <exception cref="ArgumentOutOfRangeException">The time is negative.</exception>
-    public void Activate(double seconds)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
-        Timer.Add(seconds);
-    }
+    public void Activate(double seconds) => _bonus.Add(seconds);
 
     public TemporaryMoneyBonusStateData GetStateData() => new() { TimerData = Timer.GetData() };
-
-    private void OnTimerStarted() => MoneyBonus.SetActive(true);
-
-    private void OnTimerStopped() => MoneyBonus.SetActive(false);
 }

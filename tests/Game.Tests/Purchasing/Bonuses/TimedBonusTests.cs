@@ -1,7 +1,8 @@
 using Engine.Hosting;
 using Game.Purchasing.Bonuses;
 using Game.Purchasing.Bonuses.Data;
-using Game.Tests.World.Aircrafts;
+using Game.Tests.World;
+using Mirt.Common.Values;
 using static Game.Tests.Purchasing.Bonuses.BonusFixture;
 
 namespace Game.Tests.Purchasing.Bonuses;
@@ -113,15 +114,15 @@ public sealed class TimedBonusTests : IDisposable
     [Fact]
     public void The_saved_bonuses_are_read_back_as_they_were_written()
     {
-        var bonuses = new AdsBonuses(new AdsBonusesStateData(), Rooms(), new Mirt.Common.Values.DoubleValue(0));
+        var bonuses = new AdsBonuses(new AdsBonusesStateData(), Rooms(), new DoubleValue(0));
         bonuses.TemporaryMoneyBonus.Activate(700);
         bonuses.AdministratorsBonus.Activate(90);
         bonuses.ServiceTimeBonus.Activate();
 
         var saved = bonuses.GetStateData();
-        var rebuilt = new AdsBonuses(saved, Rooms(), new Mirt.Common.Values.DoubleValue(0));
+        var rebuilt = new AdsBonuses(saved, Rooms(), new DoubleValue(0));
 
-        SavedRecord.Equal(saved, rebuilt.GetStateData());
+        Records.AssertEqual(saved, rebuilt.GetStateData());
         Assert.True(rebuilt.TemporaryMoneyBonus.MoneyBonus.IsActive);
         Assert.True(rebuilt.AdministratorsBonus.Bonus.IsActive);
         Assert.False(rebuilt.ServiceTimeBonus.Timer.IsActive);

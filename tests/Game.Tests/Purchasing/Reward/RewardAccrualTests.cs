@@ -1,5 +1,5 @@
 using Engine.Hosting;
-using Game.Core;
+using Game.Core.Data;
 using Game.Core.World.Aircrafts;
 using Game.Data;
 using Game.Purchasing.Reward;
@@ -97,7 +97,7 @@ public sealed class RewardAccrualTests : IDisposable
     [Fact]
     public void A_fleet_with_one_blueprint_left_gives_one_of_three()
     {
-        var record = new Game.Core.Data.GameInfoStateData();
+        var record = new GameInfoStateData();
         record.World.Airport.Airplanes = new AircraftCollectionStateData
         {
             Content = [AircraftFixture.Saved(1, level: 4), AircraftFixture.Saved(2, level: 3, blueprints: 19)],

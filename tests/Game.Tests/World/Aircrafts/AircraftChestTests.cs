@@ -60,7 +60,7 @@ public sealed class AircraftChestTests : IDisposable
 
         Assert.True(reloaded.Timer.IsActive);
         Assert.Equal(6200, reloaded.Timer.LeftTime, 1e-6);
-        SavedRecord.Equal(saved.TimerData, reloaded.GetStateData().TimerData);
+        Records.AssertEqual(saved.TimerData, reloaded.GetStateData().TimerData);
     }
 
     [Fact]

@@ -190,7 +190,7 @@ public sealed class AircraftCollectionTests : IDisposable
         var saved = fleet.GetStateData();
         var rebuilt = Fleet(saved, configs);
 
-        SavedRecord.Equal(saved, rebuilt.GetStateData());
+        Records.AssertEqual(saved, rebuilt.GetStateData());
         Assert.Equal(fleet.Blueprints.Value, rebuilt.Blueprints.Value);
     }
 

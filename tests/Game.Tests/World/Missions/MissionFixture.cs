@@ -4,6 +4,7 @@ using Game.Core.World.Missions.Goals;
 using Game.Core.World.Rooms;
 using Game.Data;
 using Game.Data.Configs;
+using Game.Improved;
 using Game.Purchasing.Reward;
 using Mirt.LocalizationSpace;
 using Mirt.Time.Timer;
@@ -57,7 +58,7 @@ internal sealed class MissionFixture
 
     public RoomState Room(int id) => Rooms.GetItem(id)!;
 
-    public static void Buy(Game.Improved.ImprovedState item, int levels = 1) => item.Upgrade.Level.Upgrade(levels);
+    public static void Buy(ImprovedState item, int levels = 1) => item.Upgrade.Level.Upgrade(levels);
 
     public sealed class RecordingRewards : IRewardAccrual
     {

@@ -3,7 +3,6 @@ using Game.Core.World.Missions;
 using Game.Core.World.Missions.Data;
 using Game.Data;
 using Game.Data.Configs;
-using Game.Tests.World.Aircrafts;
 using Mirt.Time.Timer;
 using static Game.Tests.World.Missions.MissionFixture;
 
@@ -122,7 +121,7 @@ public sealed class MissionGroupTests : IDisposable
 
         var group = airport.Group(saved, Config(1, MissionType.PlayTime, target: 600));
 
-        SavedRecord.Equal(saved, group.GetStateData());
+        Records.AssertEqual(saved, group.GetStateData());
     }
 
     [Fact]
@@ -189,7 +188,7 @@ public sealed class MissionGroupTests : IDisposable
         var saved = missions.GetStateData();
         var rebuilt = new MissionCollection(saved.Groups, configs, airport.Goals, airport.Rewards);
 
-        SavedRecord.Equal(saved, rebuilt.GetStateData());
+        Records.AssertEqual(saved, rebuilt.GetStateData());
         Assert.Equal([2, 1, 2], saved.Groups.Select(group => group.MissionId));
         Assert.Equal(42, saved.Groups[1].Mission.Progress);
         Assert.True(rebuilt.GetItem(3)!.IsCompleted);

@@ -44,7 +44,7 @@ public sealed class MissionTests : IDisposable
 
         Assert.True(mission.IsCompleted);
         Assert.Equal([(1, 1)], progress);
-        Assert.Equal("Open [room.1]", mission.GetDescription());
+        Assert.Equal("Open [room1]", mission.GetDescription());
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class MissionTests : IDisposable
 
         Assert.Equal([(1, 2), (2, 2)], progress);
         Assert.True(mission.IsCompleted);
-        Assert.Equal("Buy 2 × [item.3] in [room.1]", mission.GetDescription());
+        Assert.Equal("Buy 2 × [item3] in [room1]", mission.GetDescription());
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class MissionTests : IDisposable
 
         Assert.False(beforeTarget);
         Assert.True(mission.IsCompleted);
-        Assert.Equal("Raise [room.1] to level 3", mission.GetDescription());
+        Assert.Equal("Raise [room1] to level 3", mission.GetDescription());
     }
 
     [Fact]

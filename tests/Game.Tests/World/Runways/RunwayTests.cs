@@ -3,7 +3,6 @@ using Game.Core.World.Aircrafts;
 using Game.Core.World.Runways;
 using Game.Data;
 using Game.Data.Configs.Runways;
-using Game.Tests.World.Aircrafts;
 using Mirt.Boosters;
 using static Game.Tests.World.Aircrafts.AircraftFixture;
 
@@ -209,7 +208,7 @@ public sealed class RunwayTests : IDisposable
         var rebuilt = new RunwayStateCollection(saved, TwoTypes(), configs);
 
         Assert.Equal([1, 2, 3], saved.Content.Select(runway => runway.Id));
-        SavedRecord.Equal(saved, rebuilt.GetStateData());
+        Records.AssertEqual(saved, rebuilt.GetStateData());
         Assert.Equal(runways.Profit.Value, rebuilt.Profit.Value, 1e-9);
     }
 }

@@ -2,7 +2,6 @@ using Game;
 using Game.Core.World.RubbishBin;
 using Game.Core.World.VendingMachines;
 using Game.Data.Configs;
-using Game.Tests.World.Aircrafts;
 
 namespace Game.Tests.World.VendingMachines;
 
@@ -119,8 +118,8 @@ public class FillableStateTests
         var savedMachines = machines.GetStateData();
         var savedBins = bins.GetStateData();
 
-        SavedRecord.Equal(savedMachines, new VendingMachineStateCollection(savedMachines, Machines).GetStateData());
-        SavedRecord.Equal(savedBins, new RubbishBinStateCollection(savedBins, Bins).GetStateData());
+        Records.AssertEqual(savedMachines, new VendingMachineStateCollection(savedMachines, Machines).GetStateData());
+        Records.AssertEqual(savedBins, new RubbishBinStateCollection(savedBins, Bins).GetStateData());
         Assert.Equal([4, 0, 1], savedMachines.Content.Select(machine => machine.Progress));
         Assert.Equal(2, Assert.Single(savedBins.Content).Progress);
     }

@@ -1,35 +1,17 @@
+using Game.Core.World.VendingMachines;
 using Game.Data.Configs;
-using Mirt.Common.Progress;
 
 namespace Game.Core.World.RubbishBin;
 
-/// <summary>How full one rubbish bin is; emptying it reports the amount it held.</summary>
-public sealed class RubbishBinState
+public sealed class RubbishBinState : FillableState
 {
     public RubbishBinState(RubbishBinStateData stateData, RubbishBinConfig config)
+        : base(stateData.Id, stateData.Progress, config.Volume)
     {
-        Id = stateData.Id;
         Config = config;
-        Progress = new IntProgress(stateData.Progress, config.Volume);
     }
-
-    /// <summary>Raised by a non-silent <see cref="Clear"/> with the amount that was emptied.</summary>
-    public event Action<int>? Cleared;
-
-    public int Id { get; }
 
     public RubbishBinConfig Config { get; }
-
-    /// <summary>The fill toward the configured volume.</summary>
-    public IntProgress Progress { get; }
-
-    public void Clear(bool isSilent)
-    {
-        var amount = Progress.Current;
-        Progress.Reset();
-        if (!isSilent)
-            Cleared?.Invoke(amount);
-    }
 
     public RubbishBinStateData GetStateData() => new() { Id = Id, Progress = Progress.Current };
 }
