@@ -126,6 +126,20 @@ public sealed class RestPlaceTests : IDisposable
     }
 
     [Fact]
+    public void A_seat_whose_spot_in_front_is_taken_refuses_and_stays_free()
+    {
+        var seat = LoneSeat();
+        Assert.True(seat.InputPoint!.TryAddVisitor(_scene.Visitor(5f, 0f)));
+        var visitor = _scene.Visitor(-5f, 0f);
+
+        Assert.False(seat.TryAddVisitor(visitor));
+
+        Assert.False(seat.IsBusy);
+        Assert.Null(seat.Visitor);
+        Assert.False(visitor.Movement.IsWalking);
+    }
+
+    [Fact]
     public void A_bench_is_busy_while_every_seat_is_taken_and_frees_up_with_the_first_to_stand()
     {
         var bench = Bench(3, new TestItemState(isOpen: true));

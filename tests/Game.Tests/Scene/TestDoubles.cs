@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Game.Interaction.Gathering.Common;
+using Game.Visitors.Common;
 using Mirt.Common;
 
 namespace Game.Tests.Scene;
@@ -27,5 +30,25 @@ internal sealed class TestBusyPlace : IBusy
             _isBusy = value;
             BusyChanged?.Invoke(value);
         }
+    }
+}
+
+/// <summary>A gathering place that turns everybody away.</summary>
+internal sealed class RefusingGatheringPlace : IGatheringPlace
+{
+    public event Action<Visitor, bool>? VisitorFreed
+    {
+        add { }
+        remove { }
+    }
+
+    public int VisitorCount => 0;
+
+    public bool TryAddVisitor(Visitor visitor) => false;
+
+    public bool TryGetVisitor([MaybeNullWhen(false)] out Visitor visitor)
+    {
+        visitor = null;
+        return false;
     }
 }

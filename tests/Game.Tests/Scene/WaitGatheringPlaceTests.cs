@@ -44,6 +44,18 @@ public sealed class WaitGatheringPlaceTests : IDisposable
     }
 
     [Fact]
+    public void A_visitor_the_entrance_turns_away_is_handed_back_uncounted()
+    {
+        _place.InputPlace = new RefusingGatheringPlace();
+        _scene.Wake();
+
+        Assert.False(_place.TryAddVisitor(_scene.Visitor(0f, 0f)));
+
+        Assert.Equal(0, _place.VisitorCount);
+        Assert.Empty(_released);
+    }
+
+    [Fact]
     public void A_waiting_visitor_goes_on_five_seconds_after_it_got_there_even_if_the_next_place_is_still_busy()
     {
         _scene.Wake();

@@ -69,8 +69,7 @@ public sealed class StartUpChoiceTests : IDisposable
                 AssertLoaded(cloud!);
                 break;
             default:
-                Assert.DoesNotContain(_saving.Game.SystemInfo.Guid, new[] { Lineage, OtherLineage });
-                Assert.Equal(0, _saving.Game.SystemInfo.TotalPlayTime);
+                AssertNewGame();
                 break;
         }
         Assert.Equal(1, _saving.Cloud.Opens);
@@ -93,44 +92,44 @@ public sealed class StartUpChoiceTests : IDisposable
         Assert.True(_saving.Host.Runtime.Time.RealTimeSinceStartup < 1, "A sign-in that answered at once must not hold the start.");
     }
 
+    // Without local files the local load finishes within its frame, so these tests can tell the frame the load ran.
+
     [Fact]
-    public void A_sign_in_that_never_answers_holds_the_start_for_five_seconds_and_then_the_local_files_load()
+    public void A_sign_in_that_never_answers_holds_the_start_for_five_seconds_and_then_the_local_record_loads()
     {
-        var local = Played(Lineage, At1000, 100);
-        _saving.WriteLocal(local);
-        _saving.WriteCloud(Played(Lineage, At1005, 200));
+        _saving.WriteCloud(Played(OtherLineage, At1005, 900));
         _saving.Cloud.SignIn = () => new TaskCompletionSource<SignInStatus>().Task;
 
         _saving.Start();
-        _saving.Host.StepSeconds(4.9);
+        _saving.Host.StepSeconds(4.95);
         Assert.False(GameInfo.IsLoaded);
-        _saving.StepUntilLoaded();
+        Assert.True(_saving.Host.StepUntil(() => GameInfo.IsLoaded, maxFrames: 3));
 
-        AssertLoaded(local);
+        AssertNewGame();
         Assert.Equal(0, _saving.Cloud.Opens);
-        Assert.InRange(_saving.Host.Runtime.Time.RealTimeSinceStartup, 5, 6);
     }
 
     [Theory]
-    [InlineData(SignInStatus.Failed, "local")]
-    [InlineData(SignInStatus.Success, "cloud")]
-    public void A_sign_in_that_answers_late_lets_the_start_go_on_at_the_next_look(SignInStatus answer, string expected)
+    [InlineData(SignInStatus.Failed)]
+    [InlineData(SignInStatus.Success)]
+    public void A_sign_in_that_answers_late_lets_the_start_go_on_at_the_next_look(SignInStatus answer)
     {
-        var local = Played(Lineage, At1000, 100);
-        var cloud = Played(Lineage, At1005, 200);
-        _saving.WriteLocal(local);
+        var cloud = Played(OtherLineage, At1005, 900);
         _saving.WriteCloud(cloud);
         var signIn = new TaskCompletionSource<SignInStatus>();
         _saving.Cloud.SignIn = () => signIn.Task;
 
         _saving.Start();
         _saving.Host.StepSeconds(2.3);
-        Assert.False(GameInfo.IsLoaded);
         signIn.SetResult(answer);
-        _saving.StepUntilLoaded();
+        _saving.Host.StepSeconds(0.65);
+        Assert.False(GameInfo.IsLoaded);
+        Assert.True(_saving.Host.StepUntil(() => GameInfo.IsLoaded, maxFrames: 3));
 
-        AssertLoaded(expected == "local" ? local : cloud);
-        Assert.InRange(_saving.Host.Runtime.Time.RealTimeSinceStartup, 2.3, 4);
+        if (answer == SignInStatus.Success)
+            AssertLoaded(cloud);
+        else
+            AssertNewGame();
     }
 
     public static TheoryData<string, Action<FakeGamesService>> CloudFailures => new()
@@ -158,19 +157,17 @@ public sealed class StartUpChoiceTests : IDisposable
     }
 
     [Fact]
-    public void A_cloud_that_never_answers_gives_way_to_the_local_files_after_ten_seconds()
+    public void A_cloud_that_never_answers_gives_way_to_the_local_record_after_ten_seconds()
     {
-        var local = Played(Lineage, At1000, 100);
-        _saving.WriteLocal(local);
         _saving.Cloud.Open = _ => new TaskCompletionSource<SavedGame?>().Task;
 
         _saving.Start();
-        _saving.Host.StepSeconds(9.9);
+        _saving.Host.StepSeconds(9.95);
         Assert.False(GameInfo.IsLoaded);
-        _saving.StepUntilLoaded();
+        Assert.True(_saving.Host.StepUntil(() => GameInfo.IsLoaded, maxFrames: 3));
 
-        AssertLoaded(local);
-        Assert.InRange(_saving.Host.Runtime.Time.RealTimeSinceStartup, 10, 11);
+        AssertNewGame();
+        Assert.Equal(1, _saving.Cloud.Opens);
     }
 
     private void AssertLoaded(GameInfoStateData expected)
@@ -179,5 +176,11 @@ public sealed class StartUpChoiceTests : IDisposable
         Assert.Equal(expected.SystemInfo.Guid, loaded.Guid);
         Assert.Equal(expected.SystemInfo.TotalPlayTime, loaded.TotalPlayTime);
         Assert.Equal(expected.SystemInfo.DateSaved, loaded.DateSaved);
+    }
+
+    private void AssertNewGame()
+    {
+        Assert.DoesNotContain(_saving.Game.SystemInfo.Guid, new[] { Lineage, OtherLineage });
+        Assert.Equal(0, _saving.Game.SystemInfo.TotalPlayTime);
     }
 }
