@@ -1,1 +1,3 @@
-return 0;
+using Layover;
+
+return LayoverCommand.Invoke(args, Launcher.Run, Console.Error);

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Stores;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The one bundled font, rasterised once for Latin, Cyrillic and the game's symbols.</summary>
+internal sealed class GameFont : IDisposable
+{
+    /// <summary>Where the font lives inside the assets folder.</summary>
+    public const string RelativePath = "Fonts/DejaVuSans.ttf";
+
+    // Rasterised large and filtered, so that labels drawn smaller stay sharp when the camera zooms.
+    private const int RasterSize = 48;
+
+    private readonly Font _font;
+    private bool _loaded;
+
+    private GameFont(Font font)
+    {
+        _font = font;
+        _loaded = true;
+    }
+
+    /// <summary>Loads the font; it needs an open window, since the glyphs go into a texture.</summary>
+    public static GameFont Load(string assetsFolder)
+    {
+        var path = Path.Combine(assetsFolder, RelativePath);
+        if (!File.Exists(path))
+            throw new ResourceException(path, "does not exist.");
+        var codepoints = FontCodepoints.All.ToArray();
+        var defaultTexture = Rl.GetFontDefault().Texture.Id;
+        var font = Rl.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+        // Raylib answers an unreadable font with its own built-in one instead of failing.
+        if (font.Texture.Id == 0 || font.Texture.Id == defaultTexture || font.GlyphCount != codepoints.Length)
+        {
+            if (font.Texture.Id != 0 && font.Texture.Id != defaultTexture)
+                Rl.UnloadFont(font);
+            throw new ResourceException(path, "is not a TrueType font that can be read.");
+        }
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new GameFont(font);
+    }
+
+    public Vector2 Measure(string text, float size) => Rl.MeasureTextEx(_font, text, size, Spacing(size));
+
+    public void Draw(string text, Vector2 topLeft, float size, Color color) =>
+        Rl.DrawTextEx(_font, text, topLeft, size, Spacing(size), color);
+
+    public void Dispose()
+    {
+        if (!_loaded)
+            return;
+        _loaded = false;
+        Rl.UnloadFont(_font);
+    }
+
+    private static float Spacing(float size) => size / 24f;
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Rendering;
+using Engine.Scenes;
+using Rectangle = Raylib_cs.Rectangle;
+using EngineColor = Engine.Rendering.Color;
+using RlColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the runtime's renderers through a camera, lowest layer first: shapes, sprites, world labels and
+/// particles. Everything lies on the floor; height does not show when looking straight down.
+/// </summary>
+internal sealed unsafe class WorldPainter
+{
+    private const int CornerSegments = 6;
+    // Text smaller than this many pixels cannot be read; skipping it keeps a zoomed-out airport cheap.
+    private const float SmallestReadableText = 4f;
+    private static readonly RlColor Placeholder = new(255, 0, 255, 160);
+
+    // The corners of a rectangle, each an arc when rounded, in turn round from the +x+z corner.
+    private static readonly (float SignX, float SignZ, float StartDegrees)[] Corners =
+        [(1f, 1f, 0f), (-1f, 1f, 90f), (-1f, -1f, 180f), (1f, -1f, 270f)];
+
+    private readonly GameFont _font;
+    private readonly TextureCache _textures;
+    private readonly List<Renderer> _sorted = new();
+    private readonly Vector2[] _outline = new Vector2[4 * (CornerSegments + 1) + 2];
+    private Camera _camera = null!;
+    private float _pixelsPerUnit;
+    private Vector2 _visibleMin;
+    private Vector2 _visibleMax;
+
+    public WorldPainter(GameFont font, TextureCache textures)
+    {
+        _font = font;
+        _textures = textures;
+    }
+
+    public void Draw(RenderSet renderers, Camera camera)
+    {
+        _camera = camera;
+        _pixelsPerUnit = camera.PixelsPerUnit;
+        (_visibleMin, _visibleMax) = camera.VisibleBounds();
+        renderers.CollectSorted(_sorted);
+        foreach (var renderer in _sorted)
+        {
+            switch (renderer)
+            {
+                case ShapeRenderer shape:
+                    DrawShape(shape);
+                    break;
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite);
+                    break;
+                case WorldLabel label:
+                    DrawLabel(label);
+                    break;
+                case ParticleEmitter emitter:
+                    DrawParticles(emitter);
+                    break;
+            }
+        }
+        _sorted.Clear();
+    }
+
+    private void DrawShape(ShapeRenderer shape)
+    {
+        var transform = shape.Transform;
+        switch (shape.Shape)
+        {
+            case ShapeKind.Circle:
+            {
+                var centre = transform.TransformPoint(shape.Offset);
+                var radius = shape.Size.X / 2f * MathF.Abs(transform.LossyScale.X);
+                if (!InView(centre, radius))
+                    return;
+                var screen = _camera.WorldToScreen(centre);
+                var pixels = radius * _pixelsPerUnit;
+                var outline = shape.OutlineWidth * _pixelsPerUnit;
+                if (outline > 0f)
+                {
+                    Rl.DrawCircleV(screen, pixels, shape.OutlineColor.ToRaylib());
+                    pixels -= outline;
+                }
+                if (pixels > 0f)
+                    Rl.DrawCircleV(screen, pixels, shape.Color.ToRaylib());
+                break;
+            }
+            case ShapeKind.Line:
+            {
+                var start = transform.TransformPoint(shape.Offset);
+                var end = transform.TransformPoint(shape.LineEnd);
+                if (!InView((start + end) / 2f, Vector3.Distance(start, end) / 2f + shape.LineWidth))
+                    return;
+                Rl.DrawLineEx(_camera.WorldToScreen(start), _camera.WorldToScreen(end),
+                    MathF.Max(1f, shape.LineWidth * _pixelsPerUnit), shape.Color.ToRaylib());
+                break;
+            }
+            default:
+            {
+                var scale = transform.LossyScale;
+                var reach = shape.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+                if (!InView(transform.TransformPoint(shape.Offset), reach))
+                    return;
+                var inset = 0f;
+                if (shape.OutlineWidth > 0f)
+                {
+                    // The outline is the whole shape in its colour with the fill laid over it, shrunk by the width.
+                    FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.OutlineColor);
+                    inset = shape.OutlineWidth / MathF.Max(MathF.Abs(scale.X), 1e-6f);
+                }
+                FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.Color);
+                break;
+            }
+        }
+    }
+
+    /// <summary>Fills a rectangle of the object's space, shrunk by <paramref name="inset"/>, with rounded corners.</summary>
+    private void FillRoundedRectangle(Transform transform, Vector3 offset, Vector2 size, float cornerRadius, float inset,
+        EngineColor color)
+    {
+        var half = size / 2f - new Vector2(inset);
+        if (half.X <= 0f || half.Y <= 0f)
+            return;
+        var radius = Math.Clamp(cornerRadius - inset, 0f, MathF.Min(half.X, half.Y));
+        var count = 0;
+        _outline[count++] = _camera.WorldToScreen(transform.TransformPoint(offset));
+        foreach (var (signX, signZ, start) in Corners)
+        {
+            var centre = new Vector2(signX * (half.X - radius), signZ * (half.Y - radius));
+            var segments = radius > 0f ? CornerSegments : 0;
+            for (var i = 0; i <= segments; i++)
+            {
+                var angle = (start + 90f * i / Math.Max(segments, 1)) * MathF.PI / 180f;
+                var local = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                _outline[count++] = _camera.WorldToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
+            }
+        }
+        _outline[count] = _outline[1];
+        count++;
+        FillFan(count, color.ToRaylib());
+    }
+
+    /// <summary>Fills the convex fan in <see cref="_outline"/> (its centre first), whichever way it winds on screen.</summary>
+    private void FillFan(int count, RlColor color)
+    {
+        var span = _outline.AsSpan(0, count);
+        // Raylib culls triangles that wind clockwise on the screen; mirrored transforms and turned cameras can do that.
+        var a = span[1] - span[0];
+        var b = span[2] - span[0];
+        if (a.X * b.Y - a.Y * b.X > 0f)
+            span[1..].Reverse();
+        fixed (Vector2* points = span)
+            Rl.DrawTriangleFan(points, count, color);
+    }
+
+    private void DrawSprite(SpriteRenderer sprite)
+    {
+        if (sprite.TexturePath is null)
+            return;
+        var transform = sprite.Transform;
+        var centre = transform.TransformPoint(sprite.Offset);
+        var scale = transform.LossyScale;
+        var size = new Vector2(sprite.Size.X * MathF.Abs(scale.X), sprite.Size.Y * MathF.Abs(scale.Z));
+        if (!InView(centre, size.Length() / 2f))
+            return;
+        var screen = _camera.WorldToScreen(centre);
+        var pixels = size * _pixelsPerUnit;
+        var rotation = transform.Yaw - _camera.Transform.Yaw;
+        var destination = new Rectangle(screen.X, screen.Y, pixels.X, pixels.Y);
+        if (_textures.Get(sprite.TexturePath) is { } texture)
+        {
+            var source = new Rectangle(0, 0, texture.Width, texture.Height);
+            Rl.DrawTexturePro(texture, source, destination, pixels / 2f, rotation, sprite.Color.ToRaylib());
+        }
+        else
+            Rl.DrawRectanglePro(destination, pixels / 2f, rotation, Placeholder);
+    }
+
+    private void DrawLabel(WorldLabel label)
+    {
+        if (label.Text.Length == 0)
+            return;
+        var size = label.FontSize * _pixelsPerUnit;
+        if (size < SmallestReadableText)
+            return;
+        var centre = label.Transform.TransformPoint(label.Offset);
+        var extent = _font.Measure(label.Text, size);
+        if (!InView(centre, extent.Length() / 2f / _pixelsPerUnit))
+            return;
+        _font.Draw(label.Text, _camera.WorldToScreen(centre) - extent / 2f, size, label.Color.ToRaylib());
+    }
+
+    private void DrawParticles(ParticleEmitter emitter)
+    {
+        foreach (ref readonly var particle in emitter.Particles)
+        {
+            var radius = emitter.SizeOf(particle) / 2f;
+            if (radius <= 0f || !InView(particle.Position, radius))
+                continue;
+            Rl.DrawCircleV(_camera.WorldToScreen(particle.Position), radius * _pixelsPerUnit, emitter.ColorOf(particle).ToRaylib());
+        }
+    }
+
+    private bool InView(Vector3 centre, float reach) =>
+        centre.X + reach >= _visibleMin.X && centre.X - reach <= _visibleMax.X &&
+        centre.Z + reach >= _visibleMin.Y && centre.Z - reach <= _visibleMax.Y;
+}

@@ -1,0 +1,29 @@
+using Engine.Diagnostics;
+using Engine.Raylib;
+using Engine.Scenes;
+using Engine.Stores;
+
+namespace Layover;
+
+/// <summary>A run in the desktop window.</summary>
+public static class WindowSession
+{
+    public static ExitCode Run(LaunchOptions options, int seed, DataFolder dataFolder, IReadOnlyList<ISceneBuilder> scenes,
+        DevelopmentLog log)
+    {
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            Seed = seed,
+            DataFolder = dataFolder.Path,
+            Scenes = scenes,
+        });
+        log.AttachTo(host.Runtime.Logger);
+        using var signals = new StopSignals(host.RequestStop);
+        host.Runtime.Scenes.LoadSceneAsync(0);
+        var frames = host.Run(options.Frames, options.Screenshot);
+        Log.Info($"Window closed after {frames} frames.");
+        Log.Info($"Frame times: {host.FrameTimes}.");
+        Log.Info($"Update and drawing per frame: {host.WorkTimes}.");
+        return ExitCode.Success;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Reflection;
+using Layover.Demo;
+
+namespace Layover.Tests;
+
+/// <summary>The executable's command line and its answers to bad input, without a window.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("--bogus", "Unrecognized command or argument '--bogus'")]
+    [InlineData("--frames abc", "--frames expects a whole number, not 'abc'")]
+    [InlineData("--frames 0", "--frames must be at least 1, not 0")]
+    [InlineData("--frames -5", "--frames must be at least 1, not -5")]
+    [InlineData("--seed 1.5", "--seed expects a whole number, not '1.5'")]
+    [InlineData("--frames", "Required argument missing for option: '--frames'")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]
+    [InlineData("--headless extra", "Unrecognized command or argument 'extra'")]
+    public void BadCommandLineIsRefusedWithItsMistakeNamed(string arguments, string message)
+    {
+        var result = LayoverProcess.Run(["--data-dir", _folder.Path, .. arguments.Split(' ')]);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains(message, result.Error);
+        Assert.Contains("layover --help", result.Error);
+        Assert.DoesNotContain("   at ", result.Error);
+        Assert.False(File.Exists(_folder.Combine(DevelopmentLog.FileName)), "nothing may start after a bad command line");
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        var result = LayoverProcess.Run(["--help"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--seed", "--verbose", "--version" })
+            Assert.Contains(option, result.Output);
+    }
+
+    [Fact]
+    public void VersionIsTheExecutablesVersion()
+    {
+        var result = LayoverProcess.Run(["--version"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var version = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal(version, result.Output.Trim());
+        Assert.StartsWith("0.1.0", version);
+    }
+
+    [Fact]
+    public void HeadlessRunStopsAfterTheFramesAskedForAndLogsIt()
+    {
+        var result = LayoverProcess.Run(["--headless", "--frames", "60", "--seed", "7", "--data-dir", _folder.Path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var log = File.ReadAllText(_folder.Combine(DevelopmentLog.FileName));
+        Assert.Contains("starting headless, seed 7", log);
+        Assert.Contains("Headless run finished after 60 frames, 1.00 s of game time.", log);
+        Assert.DoesNotContain("[Error]", log);
+        Assert.Contains(ViewMemory.SizeKey, File.ReadAllText(_folder.Combine("prefs.json")));
+    }
+
+    [Fact]
+    public void VerboseCopiesTheLogToTheConsole()
+    {
+        var result = LayoverProcess.Run(["--headless", "--frames", "1", "--verbose", "--data-dir", _folder.Path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("Headless run finished after 1 frames", result.Error);
+    }
+
+    [Fact]
+    public void EachRunStartsAFreshLogAndKeepsThePreviousOne()
+    {
+        LayoverProcess.Run(["--headless", "--frames", "1", "--seed", "1", "--data-dir", _folder.Path]);
+        LayoverProcess.Run(["--headless", "--frames", "1", "--seed", "2", "--data-dir", _folder.Path]);
+
+        Assert.Contains("seed 2", File.ReadAllText(_folder.Combine(DevelopmentLog.FileName)));
+        Assert.DoesNotContain("seed 1,", File.ReadAllText(_folder.Combine(DevelopmentLog.FileName)));
+        Assert.Contains("seed 1,", File.ReadAllText(_folder.Combine(DevelopmentLog.PreviousFileName)));
+    }
+
+    public enum BlockedDataFolder
+    {
+        /// <summary>The folder would have to be made inside a file.</summary>
+        UnderAFile,
+
+        /// <summary>The path is a file, not a folder.</summary>
+        IsAFile,
+
+        /// <summary>The folder is fine but the log's place is taken by a folder.</summary>
+        LogIsAFolder,
+
+        /// <summary>An empty path names no folder at all.</summary>
+        EmptyPath,
+    }
+
+    [Theory]
+    [InlineData(BlockedDataFolder.UnderAFile)]
+    [InlineData(BlockedDataFolder.IsAFile)]
+    [InlineData(BlockedDataFolder.LogIsAFolder)]
+    [InlineData(BlockedDataFolder.EmptyPath)]
+    public void UnusableDataFolderGivesOneClearMessage(BlockedDataFolder blocked)
+    {
+        var file = _folder.Combine("occupied");
+        File.WriteAllText(file, "not a folder");
+        var dataFolder = blocked switch
+        {
+            BlockedDataFolder.UnderAFile => Path.Combine(file, "data"),
+            BlockedDataFolder.IsAFile => file,
+            BlockedDataFolder.EmptyPath => "",
+            _ => _folder.Combine("data"),
+        };
+        if (blocked == BlockedDataFolder.LogIsAFolder)
+            Directory.CreateDirectory(Path.Combine(dataFolder, DevelopmentLog.FileName));
+
+        var result = LayoverProcess.Run(["--headless", "--frames", "1", "--data-dir", dataFolder]);
+
+        Assert.True(result.ExitCode == (int)ExitCode.DataFolderUnavailable, result.ToString());
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        Assert.StartsWith("layover: ", line);
+        Assert.Contains($"'{dataFolder}", line);
+    }
+
+    [Fact]
+    public void WindowWithoutADisplaySaysSoAndPointsToHeadless()
+    {
+        var result = LayoverProcess.Run(["--frames", "1", "--data-dir", _folder.Path], display: null);
+
+        Assert.True(result.ExitCode == (int)ExitCode.WindowUnavailable, result.ToString());
+        Assert.Contains("Cannot open a window", result.Error);
+        Assert.Contains("--headless", result.Error);
+        Assert.DoesNotContain("   at ", result.Error);
+    }
+}
