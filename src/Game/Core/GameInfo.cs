@@ -1,4 +1,5 @@
 using Engine;
+using Game.Analytics;
 using Game.Core.Data;
 using Game.Core.World;
 using Game.Data.Configs;
@@ -19,6 +20,7 @@ public sealed class GameInfo : Singleton<GameInfo>
     private WorldState? _world;
     private OfflineEarnings? _offlineEarnings;
     private Purchases? _purchases;
+    private GameAnalytics? _analytics;
 
     /// <summary>Raised once per run, when the state has been built from the saved game.</summary>
     public static event Action? Loaded
@@ -45,13 +47,16 @@ public sealed class GameInfo : Singleton<GameInfo>
     /// <exception cref="InvalidOperationException">The state is not built yet.</exception>
     public Purchases Purchases => _purchases ?? throw NotLoaded();
 
+    /// <exception cref="InvalidOperationException">The state is not built yet.</exception>
+    public GameAnalytics Analytics => _analytics ?? throw NotLoaded();
+
     /// <summary>
     /// The balance data the state is built from: the game's configuration files, read when the state is built,
     /// unless set before.
     /// </summary>
     public GameConfiguration? Configuration { get; set; }
 
-    /// <summary>Pays the missions' rewards.</summary>
+    /// <summary>Pays the missions' rewards: the scene's reward accrual unless set before the state is built.</summary>
     public IRewardAccrual? RewardAccrual { get; set; }
 
     private static LoadState Slot => Runtime.Current.GetGlobal<LoadState>();
@@ -74,12 +79,14 @@ public sealed class GameInfo : Singleton<GameInfo>
         ArgumentNullException.ThrowIfNull(stateData);
         var runtime = Runtime.Current;
         var configuration = Configuration ??= GameConfiguration.Load(runtime.Resources);
-        var rewards = RewardAccrual ?? throw new InvalidOperationException("No reward payment for the missions.");
+        var rewards = RewardAccrual ??= Purchasing.Reward.RewardAccrual.Instance
+            ?? throw new InvalidOperationException("The game is quitting; no state is built.");
         _systemInfo = new SystemInfo(stateData.SystemInfo, runtime.Time, runtime.Clock);
         _tutorialInfo = new TutorialInfo(stateData.TutorialInfo.IsTutorialCompleted);
         _world = new WorldState(stateData.World, configuration, rewards);
         _offlineEarnings = new OfflineEarnings(stateData.OfflineEarnings);
         _purchases = new Purchases(stateData.Purchases, _world.Airport, configuration.OfferSets);
+        _analytics = new GameAnalytics(this);
     }
 
     /// <summary>A fresh record of the whole state, as the save files and the cloud copy hold it.</summary>

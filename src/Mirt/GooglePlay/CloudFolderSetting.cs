@@ -12,18 +12,18 @@ public static class CloudFolderSetting
 {
     public const string Key = "CloudFolder";
 
-    private const string FileName = "settings.json";
-    private const string DefaultFolder = "cloud";
+    private const string _fileName = "settings.json";
+    private const string _defaultFolder = "cloud";
 
     /// <summary>The absolute path of the folder.</summary>
     /// <exception cref="InvalidDataException">A settings file is not valid JSON, or the value is not a usable folder path.</exception>
     public static string Resolve(string assetsFolder, DataFolder dataFolder)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
-        var setting = Read(Path.Combine(assetsFolder, FileName));
-        setting = Read(dataFolder.GetPath(FileName)) ?? setting;
+        var setting = Read(Path.Combine(assetsFolder, _fileName));
+        setting = Read(dataFolder.GetPath(_fileName)) ?? setting;
         if (setting is null || string.IsNullOrWhiteSpace(setting.Value.Value))
-            return dataFolder.GetPath(DefaultFolder);
+            return dataFolder.GetPath(_defaultFolder);
         try
         {
             return Path.GetFullPath(setting.Value.Value, dataFolder.Path);

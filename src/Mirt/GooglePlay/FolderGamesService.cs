@@ -108,16 +108,12 @@ public sealed class FolderGamesService : IGamesService
         return new SavedGame(name, version, playedTime, description);
     }
 
-    // The longest played time wins; between equals the original beats a copy, then names decide, so that every
-    // opening of the same folder chooses the same version.
-    private static bool Wins(SavedGame candidate, SavedGame chosen)
-    {
-        if (candidate.PlayedTime != chosen.PlayedTime)
-            return candidate.PlayedTime > chosen.PlayedTime;
-        if (chosen.Version == chosen.Name)
-            return false;
-        return candidate.Version == candidate.Name || string.CompareOrdinal(candidate.Version, chosen.Version) < 0;
-    }
+    // The longest played time wins; between equals the first name in ordinal order, which is the original when it
+    // takes part (every copy's name starts with it), so that every opening of the same folder chooses the same.
+    private static bool Wins(SavedGame candidate, SavedGame chosen) =>
+        candidate.PlayedTime != chosen.PlayedTime
+            ? candidate.PlayedTime > chosen.PlayedTime
+            : string.CompareOrdinal(candidate.Version, chosen.Version) < 0;
 
     private static bool IsVersionOf(string fileName, string name)
     {

@@ -11,13 +11,13 @@ internal static class SavedGameMetadataFile
 {
     public const string Suffix = ".meta";
 
-    private const string PlayedTimeKey = "PlayedTimeMilliseconds";
-    private const string DescriptionKey = "Description";
+    private const string _playedTimeKey = "PlayedTimeMilliseconds";
+    private const string _descriptionKey = "Description";
 
     public static string Write(SavedGameUpdate update) => new JsonObject
     {
-        [PlayedTimeKey] = (long)update.PlayedTime.TotalMilliseconds,
-        [DescriptionKey] = update.Description,
+        [_playedTimeKey] = (long)update.PlayedTime.TotalMilliseconds,
+        [_descriptionKey] = update.Description,
     }.ToJsonString();
 
     public static (TimeSpan PlayedTime, string Description) Read(string? text)
@@ -31,11 +31,11 @@ internal static class SavedGameMetadataFile
             if (root.ValueKind != JsonValueKind.Object)
                 return (TimeSpan.Zero, "");
             var playedTime = TimeSpan.Zero;
-            if (root.TryGetProperty(PlayedTimeKey, out var played) && played.ValueKind == JsonValueKind.Number
+            if (root.TryGetProperty(_playedTimeKey, out var played) && played.ValueKind == JsonValueKind.Number
                 && played.TryGetInt64(out var milliseconds) && milliseconds > 0
                 && milliseconds <= (long)TimeSpan.MaxValue.TotalMilliseconds)
                 playedTime = TimeSpan.FromMilliseconds(milliseconds);
-            var description = root.TryGetProperty(DescriptionKey, out var described) && described.ValueKind == JsonValueKind.String
+            var description = root.TryGetProperty(_descriptionKey, out var described) && described.ValueKind == JsonValueKind.String
                 ? described.GetString() ?? ""
                 : "";
             return (playedTime, description);

@@ -35,7 +35,6 @@ public sealed class RoomAnalyticsTests : IDisposable
     public void The_state_root_sender_watches_the_rooms_of_the_airport()
     {
         var gameInfo = GameFixture.Load();
-        _ = new GameAnalytics(gameInfo);
 
         gameInfo.World.Airport.Rooms.GetItem(2)!.Improvement.Upgrade.Level.Upgrade(1);
 

@@ -116,6 +116,20 @@ public sealed class FolderGamesServiceTests : IDisposable
         Assert.Equal("content of " + expected, Encoding.UTF8.GetString(Answer(service.ReadAsync(game))!));
     }
 
+    [Fact]
+    public void A_metadata_file_is_never_opened_as_a_version()
+    {
+        var service = SignedIn();
+        File.WriteAllText(Path.Combine(CloudFolder, "save_data.sync-conflict-20250101-ABC"), "copy");
+        // Left behind by a sync tool that removed the original.
+        File.WriteAllText(Path.Combine(CloudFolder, Name + ".meta"),
+            SavedGameMetadataFile.Write(new SavedGameUpdate(TimeSpan.FromHours(1), "")));
+
+        var game = Answer(service.OpenAsync(Name))!;
+
+        Assert.Equal("save_data.sync-conflict-20250101-ABC", game.Version);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{")]

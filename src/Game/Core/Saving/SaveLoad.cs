@@ -24,7 +24,6 @@ public sealed class SaveLoad : Singleton<SaveLoad>
     private GameInfo? _gameInfo;
     private GooglePlayServices? _googlePlayServices;
     private LocalSaveLoad<GameInfoStateData>? _localSaveLoad;
-    private SaveLoadDataConvertor? _convertor;
     private ICloudSaveLoad _cloudSaveLoad = new EmptyCloudSaveLoad();
     private (SaveLoadState State, string Data)? _cloudAnswer;
     private Task _localWrite = Task.CompletedTask;
@@ -97,15 +96,14 @@ public sealed class SaveLoad : Singleton<SaveLoad>
     {
         var settings = new SaveSettingsLoader(Runtime.AssetsFolder, Runtime.DataFolder.Path).Load();
         var format = new GameSaveFormat(settings, Runtime.Clock);
-        _convertor = format.Convertor;
         _localSaveLoad = new LocalSaveLoad<GameInfoStateData>(Runtime.DataFolder.Path, format);
         _googlePlayServices ??= GooglePlayServices.Instance;
         if (_googlePlayServices is not null)
             _cloudSaveLoad = _googlePlayServices.CloudSaveLoad;
-        StartRoutine(LoadGame());
+        StartRoutine(LoadGame(format.Convertor));
     }
 
-    private IEnumerator LoadGame()
+    private IEnumerator LoadGame(SaveLoadDataConvertor convertor)
     {
         for (var wait = 0; wait < _maxSignInWaits && _googlePlayServices is { IsInitialized: false }; wait++)
             yield return new WaitForSecondsRealtime(_signInWaitSeconds);
@@ -119,7 +117,7 @@ public sealed class SaveLoad : Singleton<SaveLoad>
 
         var local = Local.LoadAsync();
         yield return local;
-        var cloud = _convertor!.GetData(cloudData, isEncrypted: false);
+        var cloud = convertor.GetData(cloudData, isEncrypted: false);
         var chosen = Choose(local.GetAwaiter().GetResult(), cloudState, cloud);
         (_gameInfo ??= GameInfo.Instance)?.Init(chosen);
     }

@@ -55,7 +55,7 @@ public sealed class SavingGame : Component
             return;
         _currentInterval += Runtime.Time.DeltaTime;
         if (_currentInterval > _interval)
-            SavePeriodically();
+            SavePeriodically(_gameInfo, _saveLoad);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -70,14 +70,14 @@ public sealed class SavingGame : Component
 
     // Fire and forget: the frame loop goes on while the file is written. Failures other than the disk's reach the
     // runtime's failure handling through the main thread.
-    private async void SavePeriodically()
+    private async void SavePeriodically(GameInfo gameInfo, SaveLoad saveLoad)
     {
         _isSaving = true;
         _currentInterval = 0;
         try
         {
-            var record = _gameInfo!.GetStateData();
-            await _saveLoad!.SaveAsync(record);
+            var record = gameInfo.GetStateData();
+            await saveLoad.SaveAsync(record);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -23,7 +23,7 @@ internal static class ConfigJson
             if (options.Converters[i] is JsonStringEnumConverter)
                 options.Converters.RemoveAt(i);
         }
-        options.Converters.Add(new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: false));
+        options.Converters.Add(new NamedEnumConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }

@@ -27,7 +27,6 @@ public sealed class GameInfoTests : IDisposable
     {
         _gameInfo = GameInfo.Instance!;
         _gameInfo.Configuration = StateConfiguration.Create();
-        _gameInfo.RewardAccrual = new RecordingRewards();
     }
 
     public void Dispose() => _host.Dispose();

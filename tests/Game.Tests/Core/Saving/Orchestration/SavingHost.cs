@@ -21,7 +21,6 @@ internal sealed class SavingHost : IDisposable
     {
         Host = new HeadlessHost(seed: 1, stepSeconds: 0.05f, startUtc: StartUtc);
         GameInfo.Instance!.Configuration = StateConfiguration.Create();
-        GameInfo.Instance.RewardAccrual = new RecordingRewards();
     }
 
     public HeadlessHost Host { get; }

@@ -1,0 +1,52 @@
+using Engine.Scenes;
+
+namespace Game.GameWorld.Runways.Airplanes.Animations;
+
+/// <summary>An airplane's propeller: it spins a full turn every quarter second while the airplane moves, and winds down when it stops.</summary>
+public sealed class Propeller : Component
+{
+    private const float _turnSeconds = 0.25f;
+
+    private readonly Action _onMoveStarted;
+    private readonly Action _onMoveStopped;
+    private RotorSpin? _spin;
+    private AirplaneEntity? _subscribed;
+
+    public Propeller()
+    {
+        _onMoveStarted = OnMoveStarted;
+        _onMoveStopped = OnMoveStopped;
+    }
+
+    public AirplaneEntity? Airplane { get; set; }
+
+    /// <summary>The transform that turns; set before the propeller wakes.</summary>
+    public Transform? PropellerTransform { get; set; }
+
+    public bool IsSpinning => _spin?.IsSpinning ?? false;
+
+    protected override void Awake() =>
+        _spin = new RotorSpin(PropellerTransform ?? throw new InvalidOperationException($"Propeller '{Name}' has nothing to turn."), _turnSeconds);
+
+    protected override void OnEnable()
+    {
+        _subscribed = Airplane ?? throw new InvalidOperationException($"Propeller '{Name}' belongs to no airplane.");
+        _subscribed.MoveStarted += _onMoveStarted;
+        _subscribed.MoveStopped += _onMoveStopped;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed is null)
+            return;
+        _subscribed.MoveStarted -= _onMoveStarted;
+        _subscribed.MoveStopped -= _onMoveStopped;
+        _subscribed = null;
+    }
+
+    protected override void Update() => _spin!.Advance(Runtime.Time.DeltaTime);
+
+    private void OnMoveStarted() => _spin!.Spin();
+
+    private void OnMoveStopped() => _spin!.Stop();
+}

@@ -1,0 +1,48 @@
+using Engine.Scenes;
+using Game.Core.World;
+using Game.Visitors.Flow;
+using Mirt.Initialization;
+
+namespace Game.GameWorld;
+
+/// <summary>
+/// Ties the scene to the game state: in the scene's first initialisation pass it binds the building to the
+/// airport, and once the scene is initialised it brings back the passengers of the saved game.
+/// </summary>
+public sealed class World : Component, IInitiation
+{
+    private bool _isWaiting;
+
+    /// <summary>The terminal building.</summary>
+    public Building? Airpot { get; set; }
+
+    public VisitorLoader? VisitorLoader { get; set; }
+
+    /// <summary>The world the scene shows; the game's own unless the scene sets another.</summary>
+    public WorldState? WorldState { get; set; }
+
+    /// <exception cref="InvalidOperationException">The world is not built yet, or a part of the scene is missing.</exception>
+    public void Init()
+    {
+        var world = WorldState ??= WorldState.Instance
+            ?? throw new InvalidOperationException("The scene is initialised before the world is built.");
+        if (VisitorLoader is null)
+            throw new InvalidOperationException($"World '{Name}' has no visitor loader.");
+        (Airpot ?? throw new InvalidOperationException($"World '{Name}' has no building.")).Init(world.Airport);
+        Initializer.Initialized += OnSceneInitialized;
+        _isWaiting = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isWaiting)
+            Initializer.Initialized -= OnSceneInitialized;
+    }
+
+    private void OnSceneInitialized()
+    {
+        Initializer.Initialized -= OnSceneInitialized;
+        _isWaiting = false;
+        VisitorLoader!.Load(WorldState!);
+    }
+}
