@@ -22,6 +22,8 @@ public sealed class RaylibHost : IDisposable
     private const float MaxFrameSeconds = 0.25f;
     private const int MinWidth = 640;
     private const int MinHeight = 400;
+    // How long a closing window waits for work the game started while quitting, such as the last save.
+    private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
     private static readonly Rendering.Color NoCameraBackground = new(20, 22, 26);
 
     private readonly RaylibHostOptions _options;
@@ -33,6 +35,8 @@ public sealed class RaylibHost : IDisposable
     private TextureCache? _textures;
     private WorldPainter? _painter;
     private RaylibAudioBackend? _audio;
+    private int _appliedFrameRate;
+    private int _appliedVSync;
 
     public RaylibHost(RaylibHostOptions options)
     {
@@ -45,8 +49,11 @@ public sealed class RaylibHost : IDisposable
             DataFolder = options.DataFolder,
             AssetsFolder = options.AssetsFolder,
             Scenes = options.Scenes,
+            LogSinks = options.LogSinks,
             Failures = FailurePolicy.Log,
         });
+        Runtime.Application.TargetFrameRate = options.TargetFrameRate;
+        Runtime.Application.VSyncCount = options.VerticalSync ? 1 : 0;
     }
 
     public Runtime Runtime { get; }
@@ -76,6 +83,7 @@ public sealed class RaylibHost : IDisposable
         {
             var frames = RunFrames(maxFrames, finalScreenshot);
             Runtime.Quit();
+            Runtime.FinishShutdownWork(ShutdownGrace);
             return frames;
         }
         finally
@@ -93,9 +101,10 @@ public sealed class RaylibHost : IDisposable
                 $"Cannot open a window: {problem}. Run with --headless to play without one, or start a display such as Xvfb.");
         RaylibLogBridge.Install();
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.VerticalSync)
+        if (Runtime.Application.VSyncCount > 0)
             flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
+        _appliedVSync = Runtime.Application.VSyncCount;
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Rl.IsWindowReady())
             throw new WindowUnavailableException("Cannot open a window: the graphics system refused it (the log has Raylib's reasons).");
@@ -104,12 +113,13 @@ public sealed class RaylibHost : IDisposable
             Rl.SetWindowMinSize(MinWidth, MinHeight);
             // Escape belongs to the game (it closes windows); only the window's own close button quits.
             Rl.SetExitKey(KeyboardKey.Null);
-            Rl.SetTargetFPS(_options.TargetFrameRate);
+            Rl.SetTargetFPS(Runtime.Application.TargetFrameRate);
+            _appliedFrameRate = Runtime.Application.TargetFrameRate;
             _font = GameFont.Load(_options.AssetsFolder);
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures);
             OpenAudio();
-            Log.Info($"Window opened at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, paced to {_options.TargetFrameRate} frames per second, vertical sync {(_options.VerticalSync ? "on" : "off")}.");
+            Log.Info($"Window opened at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, paced to {_appliedFrameRate} frames per second, vertical sync {(_appliedVSync > 0 ? "on" : "off")}.");
         }
         catch
         {
@@ -164,8 +174,9 @@ public sealed class RaylibHost : IDisposable
         var lastStep = frameStart;
         while (true)
         {
-            var closing = _stopRequested || Rl.WindowShouldClose();
+            var closing = _stopRequested || Runtime.Application.IsQuitRequested || Rl.WindowShouldClose();
             HandleHostKeys();
+            ApplyPacing();
             if (FollowMinimised())
             {
                 if (closing)
@@ -267,6 +278,27 @@ public sealed class RaylibHost : IDisposable
             Runtime.Resume();
         }
         return minimised;
+    }
+
+    /// <summary>Follows the game's choice of frame rate and vertical synchronisation while it runs.</summary>
+    private void ApplyPacing()
+    {
+        var settings = Runtime.Application;
+        if (settings.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = settings.TargetFrameRate;
+            Rl.SetTargetFPS(_appliedFrameRate);
+            Log.Info($"Frames paced to {_appliedFrameRate} per second.");
+        }
+        if (settings.VSyncCount != _appliedVSync)
+        {
+            _appliedVSync = settings.VSyncCount;
+            if (_appliedVSync > 0)
+                Rl.SetWindowState(ConfigFlags.VSyncHint);
+            else
+                Rl.ClearWindowState(ConfigFlags.VSyncHint);
+            Log.Info($"Vertical sync {(_appliedVSync > 0 ? "on" : "off")}.");
+        }
     }
 
     private void HandleHostKeys()

@@ -33,6 +33,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _destroyComponents = new();
     private readonly List<Component> _broadcast = new();
     private readonly List<Exception> _failures = new();
+    private readonly List<Task> _shutdownWork = new();
     private readonly FailurePolicy _failurePolicy;
     private readonly Action<Exception> _reportLooseFailure;
 
@@ -47,6 +48,8 @@ public sealed class Runtime : IDisposable
         Time = new GameTime(Clock);
         Input = new InputState();
         Logger = new Logger();
+        foreach (var sink in options.LogSinks)
+            Logger.AddSink(sink);
         MainThread = new MainThreadContext();
         MainThread.Install();
         Routines = new RoutineScheduler(this, Time);
@@ -66,6 +69,9 @@ public sealed class Runtime : IDisposable
     public static Runtime? CurrentOrNull => _current;
 
     public GameTime Time { get; }
+
+    /// <summary>Frame rate, vertical synchronisation and quit requests, read by the host every frame.</summary>
+    public ApplicationSettings Application { get; } = new();
 
     public IClock Clock { get; }
 
@@ -176,6 +182,40 @@ public sealed class Runtime : IDisposable
         Scenes.UnloadAll();
         Tweens.KillAll();
         ThrowCollectedFailures();
+    }
+
+    /// <summary>
+    /// Work that must end before the process does, such as a save started while quitting. The host waits for it
+    /// (running its main-thread continuations) after <see cref="Quit"/>.
+    /// </summary>
+    public void AddShutdownWork(Task work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        _shutdownWork.RemoveAll(static task => task.IsCompleted);
+        if (!work.IsCompleted)
+            _shutdownWork.Add(work);
+    }
+
+    /// <summary>
+    /// Runs main-thread continuations until every piece of shutdown work has ended or the time is up.
+    /// Returns false when some work was still running at the end.
+    /// </summary>
+    public bool FinishShutdownWork(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (true)
+        {
+            MainThread.Drain(_reportLooseFailure);
+            _shutdownWork.RemoveAll(static task => task.IsCompleted);
+            if (_shutdownWork.Count == 0 && MainThread.Pending == 0)
+                return true;
+            if (DateTime.UtcNow >= deadline)
+            {
+                Log.Warning($"{_shutdownWork.Count} pieces of work were still running when the game closed.");
+                return false;
+            }
+            Thread.Sleep(5);
+        }
     }
 
     public void Dispose()

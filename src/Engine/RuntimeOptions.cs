@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Scenes;
 using Engine.Timing;
@@ -16,6 +17,9 @@ public sealed class RuntimeOptions
 
     /// <summary>The persistent data folder for saves, preferences and the log.</summary>
     public string DataFolder { get; init; } = Stores.DataFolder.DefaultPath();
+
+    /// <summary>Where the development log goes from the first line on.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = Array.Empty<ILogSink>();
 
     public IReadOnlyList<ISceneBuilder> Scenes { get; init; } = Array.Empty<ISceneBuilder>();
 

@@ -42,12 +42,8 @@ public sealed class DevelopmentLog : IDisposable
         }
     }
 
-    /// <summary>From now on the runtime's log lines come here.</summary>
-    public void AttachTo(Logger logger)
-    {
-        foreach (var sink in _sinks)
-            logger.AddSink(sink);
-    }
+    /// <summary>The file, and the console with --verbose: handed to the runtime so its log lines come here.</summary>
+    public IReadOnlyList<ILogSink> Sinks => _sinks;
 
     /// <summary>Writes a line straight to the sinks, for the moments when no runtime is running.</summary>
     public void Write(LogLevel level, string message)

@@ -16,8 +16,8 @@ public static class WindowSession
             Seed = seed,
             DataFolder = dataFolder.Path,
             Scenes = scenes,
+            LogSinks = log.Sinks,
         });
-        log.AttachTo(host.Runtime.Logger);
         using var signals = new StopSignals(host.RequestStop);
         host.Runtime.Scenes.LoadSceneAsync(0);
         var frames = host.Run(options.Frames, options.Screenshot);

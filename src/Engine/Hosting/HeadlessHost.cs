@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Scenes;
 using Engine.Timing;
@@ -22,7 +23,8 @@ public sealed class HeadlessHost : IDisposable
         string? dataFolder = null,
         string? assetsFolder = null,
         IReadOnlyList<ISceneBuilder>? scenes = null,
-        FailurePolicy failures = FailurePolicy.Throw)
+        FailurePolicy failures = FailurePolicy.Throw,
+        IReadOnlyList<ILogSink>? logSinks = null)
     {
         if (stepSeconds <= 0 || !float.IsFinite(stepSeconds))
             throw new ArgumentOutOfRangeException(nameof(stepSeconds), stepSeconds, "A step must last a positive time.");
@@ -41,6 +43,7 @@ public sealed class HeadlessHost : IDisposable
             AssetsFolder = assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             Scenes = scenes ?? Array.Empty<ISceneBuilder>(),
             Failures = failures,
+            LogSinks = logSinks ?? Array.Empty<ILogSink>(),
         });
     }
 

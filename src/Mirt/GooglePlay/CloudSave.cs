@@ -47,8 +47,9 @@ public sealed class CloudSave : ICloudSaveLoad
             return;
         }
         _data = data;
+        // A save made while quitting must reach the cloud before the process ends: the host waits for it.
         if (!_isWriting)
-            _ = WriteWaitingAsync();
+            Engine.Runtime.CurrentOrNull?.AddShutdownWork(WriteWaitingAsync());
     }
 
     public void Load()
