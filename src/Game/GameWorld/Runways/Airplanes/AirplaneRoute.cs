@@ -121,9 +121,10 @@ internal sealed class AirplaneRoute
             if (Table is null)
             {
                 var direction = (To - From) / Length;
-                return (From + direction * along, direction);
+                // The very end exactly, not as near as the sum of float steps comes.
+                return (along >= Length ? To : From + direction * along, direction);
             }
-            var t = ParameterAt(along);
+            var t = along >= Length ? 1f : ParameterAt(along);
             var tangent = 2f * (1f - t) * (Control - From) + 2f * t * (To - Control);
             var heading = tangent.LengthSquared() > 1e-12f ? Vector3.Normalize(tangent) : Vector3.Zero;
             return (Curve(From, Control, To, t), heading);

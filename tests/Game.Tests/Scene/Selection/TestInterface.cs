@@ -1,0 +1,9 @@
+using Game.Selectable;
+
+namespace Game.Tests.Scene.Selection;
+
+/// <summary>An interface whose pointer-over flag the test sets.</summary>
+internal sealed class TestInterface : IPointerOverInterface
+{
+    public bool IsPointerOverInterface { get; set; }
+}
