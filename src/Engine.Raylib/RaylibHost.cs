@@ -34,6 +34,7 @@ public sealed class RaylibHost : IDisposable
     private GameFont? _font;
     private TextureCache? _textures;
     private WorldPainter? _painter;
+    private ScreenPainter? _screenPainter;
     private RaylibAudioBackend? _audio;
     private int _appliedFrameRate;
     private int _appliedVSync;
@@ -118,6 +119,7 @@ public sealed class RaylibHost : IDisposable
             _font = GameFont.Load(_options.AssetsFolder);
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures);
+            _screenPainter = new ScreenPainter(_font);
             OpenAudio();
             Log.Info($"Window opened at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, paced to {_appliedFrameRate} frames per second, vertical sync {(_appliedVSync > 0 ? "on" : "off")}.");
         }
@@ -158,6 +160,7 @@ public sealed class RaylibHost : IDisposable
     {
         CloseAudio();
         _painter = null;
+        _screenPainter = null;
         _textures?.Dispose();
         _textures = null;
         _font?.Dispose();
@@ -254,13 +257,15 @@ public sealed class RaylibHost : IDisposable
             cameras[i].ViewportSize = size;
     }
 
-    /// <summary>The world through the main camera; the interface will be drawn over it.</summary>
+    /// <summary>The world through the main camera, then the screen elements over it.</summary>
     private void DrawFrame()
     {
         var camera = Runtime.GetGlobal<CameraSet>().Main;
         Rl.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
         if (camera is not null)
             _painter!.Draw(Runtime.GetGlobal<Rendering.RenderSet>(), camera);
+        _screenPainter!.Draw(Runtime.GetGlobal<Rendering.ScreenRenderSet>().Renderers,
+            new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
     }
 
     /// <summary>Suspends the runtime when the window is minimised and resumes it when restored.</summary>

@@ -21,9 +21,12 @@ public abstract class Renderer : Component
 
     protected internal override void OnEnable()
     {
-        _set = Runtime.GetGlobal<RenderSet>();
+        _set = SetIn(Runtime);
         _set.Add(this);
     }
+
+    /// <summary>The set the backend draws this kind of renderer from.</summary>
+    private protected virtual RenderSet SetIn(Runtime runtime) => runtime.GetGlobal<RenderSet>();
 
     protected internal override void OnDisable()
     {
