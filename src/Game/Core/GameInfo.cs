@@ -32,6 +32,21 @@ public sealed class GameInfo : Singleton<GameInfo>
     /// <summary>The state has been built from the saved game; it stays built for the rest of the run.</summary>
     public static bool IsLoaded => Slot.IsLoaded;
 
+    /// <summary>
+    /// Runs <paramref name="action"/> at once when the state is built, else once when it is. Disposing the answer
+    /// calls off a run still waiting: components do so when they are destroyed first.
+    /// </summary>
+    public static IDisposable WhenLoaded(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var wait = new LoadedWait(action);
+        if (IsLoaded)
+            action();
+        else
+            Loaded += wait.Run;
+        return wait;
+    }
+
     /// <exception cref="InvalidOperationException">The state is not built yet.</exception>
     public SystemInfo SystemInfo => _systemInfo ?? throw NotLoaded();
 
@@ -103,6 +118,17 @@ public sealed class GameInfo : Singleton<GameInfo>
 
     private static InvalidOperationException NotLoaded() =>
         new("The game state is not built yet: wait for GameInfo.Loaded (or check GameInfo.IsLoaded) before using it.");
+
+    private sealed class LoadedWait(Action action) : IDisposable
+    {
+        public void Run()
+        {
+            Loaded -= Run;
+            action();
+        }
+
+        public void Dispose() => Loaded -= Run;
+    }
 
     private sealed class LoadState
     {

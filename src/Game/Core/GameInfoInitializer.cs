@@ -9,34 +9,14 @@ namespace Game.Core;
 /// </summary>
 public sealed class GameInfoInitializer : Component
 {
-    private bool _isWaiting;
+    private IDisposable? _loadedWait;
 
     public Initializer? Initializer { get; set; }
 
     // Start rather than Awake: every component of the scene has woken and wired itself by then.
-    protected override void Start()
-    {
-        if (GameInfo.IsLoaded)
-        {
-            Init();
-            return;
-        }
-        GameInfo.Loaded += OnLoaded;
-        _isWaiting = true;
-    }
+    protected override void Start() => _loadedWait = GameInfo.WhenLoaded(Init);
 
-    protected override void OnDestroy()
-    {
-        if (_isWaiting)
-            GameInfo.Loaded -= OnLoaded;
-    }
-
-    private void OnLoaded()
-    {
-        GameInfo.Loaded -= OnLoaded;
-        _isWaiting = false;
-        Init();
-    }
+    protected override void OnDestroy() => _loadedWait?.Dispose();
 
     private void Init() =>
         (Initializer ?? throw new InvalidOperationException($"'{Name}' has no initialiser to start.")).Init();

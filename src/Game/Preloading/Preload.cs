@@ -11,7 +11,7 @@ public sealed class Preload : Component
 {
     private const int _frameRate = 60;
 
-    private bool _isWaiting;
+    private IDisposable? _loadedWait;
 
     public PreloadScreen? PreloadScreen { get; set; }
 
@@ -19,27 +19,10 @@ public sealed class Preload : Component
     {
         Runtime.Application.VSyncCount = 0;
         Runtime.Application.TargetFrameRate = _frameRate;
-        if (GameInfo.IsLoaded)
-        {
-            StartLoading();
-            return;
-        }
-        GameInfo.Loaded += OnLoaded;
-        _isWaiting = true;
+        _loadedWait = GameInfo.WhenLoaded(StartLoading);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_isWaiting)
-            GameInfo.Loaded -= OnLoaded;
-    }
-
-    private void OnLoaded()
-    {
-        GameInfo.Loaded -= OnLoaded;
-        _isWaiting = false;
-        StartLoading();
-    }
+    protected override void OnDestroy() => _loadedWait?.Dispose();
 
     private void StartLoading() =>
         (PreloadScreen ?? throw new InvalidOperationException($"'{Name}' has no loading screen.")).Load();

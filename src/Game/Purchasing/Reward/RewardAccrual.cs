@@ -13,6 +13,7 @@ namespace Game.Purchasing.Reward;
 public sealed class RewardAccrual : Singleton<RewardAccrual>, IRewardAccrual
 {
     private GameInfo? _gameInfo;
+    private IDisposable? _loadedWait;
     private MoneyProfitCalculator? _moneyProfitCalculator;
     private AircraftBlueprintCollection? _airplaneBlueprints;
     private AircraftBlueprintCollection? _helicopterBlueprints;
@@ -59,21 +60,9 @@ public sealed class RewardAccrual : Singleton<RewardAccrual>, IRewardAccrual
         return (blueprints ?? throw NotLoaded()).AddRandom(count);
     }
 
-    protected override void OnAwake()
-    {
-        if (GameInfo.IsLoaded)
-            SetUp();
-        else
-            GameInfo.Loaded += OnLoaded;
-    }
+    protected override void OnAwake() => _loadedWait = GameInfo.WhenLoaded(SetUp);
 
-    protected override void OnDestroy() => GameInfo.Loaded -= OnLoaded;
-
-    private void OnLoaded()
-    {
-        GameInfo.Loaded -= OnLoaded;
-        SetUp();
-    }
+    protected override void OnDestroy() => _loadedWait?.Dispose();
 
     private void SetUp()
     {
