@@ -27,8 +27,16 @@ internal sealed class AccrualScene : IDisposable
 
     public DoubleCurrency Money { get; } = new(0);
 
-    /// <summary>A component on a new object of the scene.</summary>
-    public T Add<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+    /// <summary>A component on a new object of the scene, set up by <paramref name="setUp"/> before it wakes.</summary>
+    public T Add<T>(Action<T>? setUp = null) where T : Component, new()
+    {
+        var gameObject = new GameObject(typeof(T).Name);
+        gameObject.SetActive(false);
+        var component = gameObject.AddComponent<T>();
+        setUp?.Invoke(component);
+        gameObject.SetActive(true);
+        return component;
+    }
 
     /// <summary>Steps frames until the world clock shows <paramref name="time"/> (24:00 and later: the next day).</summary>
     public void StepTo(string time)

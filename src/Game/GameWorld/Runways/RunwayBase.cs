@@ -53,7 +53,6 @@ public abstract class RunwayBase : Component, IDepartures
         var boardingPlace = BoardingPlace ?? throw Missing(nameof(BoardingPlace));
         var waitingRooms = WaitingRooms ?? throw Missing(nameof(WaitingRooms));
         var aircraft = Aircraft ?? throw Missing("aircraft stand");
-        boardingPlace.Init(state);
         _worldTime = WorldTime.Instance ?? throw new InvalidOperationException("There is no world clock for the runways to follow.");
         _cycle = new RunwayCycle(Name, state, _worldTime, waitingRooms, boardingPlace, aircraft, GetDepartureOffset(state));
         _cycle.VisitorSent += _onVisitorSent;

@@ -37,6 +37,8 @@ public sealed class RunwayCycle
         _waitingRooms = waitingRooms;
         _boardingPlace = boardingPlace;
         _activeAircraft = activeAircraft;
+        // The boarding place books on this runway's state, whose count is what the departure reports.
+        boardingPlace.Init(state);
 
         var now = worldTime.Value;
         SetTimePoints(now.Date + TimeSpan.FromHours(now.Hour + 1) + departureOffset);
