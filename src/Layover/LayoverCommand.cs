@@ -44,6 +44,7 @@ public static class LayoverCommand
         {
             headless, frames, screenshot, dataDirectory, seed, verbose,
         };
+        command.Subcommands.Add(BalanceCommand.Create());
         command.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
@@ -73,7 +74,7 @@ public static class LayoverCommand
         return (int)ExitCode.InvalidCommandLine;
     }
 
-    private static int? ParseWholeNumber(ArgumentResult result, string option, int minimum)
+    internal static int? ParseWholeNumber(ArgumentResult result, string option, int minimum)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
