@@ -154,7 +154,11 @@ public sealed class ServicePlace : Component
         if (!isHeadBusy)
             return;
         if (_payment is not null)
-            Paid?.Invoke(_payment.Pay());
+        {
+            // Paid whether or not anyone shows the amount.
+            var amount = _payment.Pay();
+            Paid?.Invoke(amount);
+        }
         Serviced?.Invoke();
     }
 
