@@ -1,0 +1,51 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Stores;
+using Game.Core;
+using Game.Core.Data;
+using Game.Data.Configs;
+using Game.GameWorld;
+using Game.GameWorld.Rooms;
+using Game.Purchasing.Reward;
+using Game.Scenes;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// The shipped airport built headless as the game builds it: the state tree is made from a saved record first and
+/// its services kept across the switch (as the start-up scene does), then the airport scene is loaded and stepped.
+/// </summary>
+internal sealed class AirportScene : IDisposable
+{
+    public AirportScene(GameInfoStateData record)
+    {
+        Host = new HeadlessHost(seed: 7, stepSeconds: 0.05f, scenes: [new AirportSceneBuilder()]);
+        var resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "assets", "Resources"));
+        var gameInfo = GameInfo.Instance!;
+        gameInfo.Configuration = GameConfiguration.Load(resources);
+        gameInfo.RewardAccrual = RewardAccrual.Instance;
+        gameInfo.Init(record);
+        foreach (var root in Runtime.Scenes.ActiveScene.RootObjects.ToArray())
+            Runtime.Scenes.DontDestroyOnLoad(root);
+        Scene = Runtime.Scenes.LoadScene(0);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public Engine.Scenes.Scene Scene { get; }
+
+    public T Find<T>() where T : class =>
+        Runtime.Scenes.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"The airport has no {typeof(T).Name}.");
+
+    public Room Room(int id) => Find<Building>().Single(room => room.Id == id);
+
+    /// <summary>Passenger figures now in the scene.</summary>
+    public int PassengerCount => Runtime.Scenes.FindObjectsOfType<Visitors.Common.Visitor>().Count;
+
+    public void Step(double seconds) => Host.StepSeconds(seconds);
+
+    public void Dispose() => Host.Dispose();
+}
