@@ -21,7 +21,7 @@ public sealed class RaylibHostOptions
 
     public string DataFolder { get; init; } = Stores.DataFolder.DefaultPath();
 
-    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetsFolder { get; init; } = RuntimeOptions.DefaultAssetsFolder;
 
     /// <summary>Where the development log goes from the runtime's first line on.</summary>
     public IReadOnlyList<Diagnostics.ILogSink> LogSinks { get; init; } = Array.Empty<Diagnostics.ILogSink>();

@@ -55,7 +55,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(this, Time);
         Tweens = new TweenManager();
         AssetsFolder = options.AssetsFolder;
-        Resources = new ResourceStore(Path.Combine(options.AssetsFolder, "Resources"));
+        Resources = ResourceStore.OfAssets(options.AssetsFolder);
         DataFolder = new DataFolder(options.DataFolder);
         Prefs = new PlayerPrefs(Path.Combine(options.DataFolder, "prefs.json"));
         Scenes = new SceneManager(this, options.Scenes);

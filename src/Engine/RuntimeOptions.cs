@@ -12,8 +12,11 @@ public sealed class RuntimeOptions
 
     public IRandomSource Random { get; init; } = new SeededRandom(Environment.TickCount);
 
+    /// <summary>The assets shipped beside the program.</summary>
+    public static string DefaultAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
     /// <summary>The folder of assets (holding Resources/, Fonts/ and so on); by default beside the program.</summary>
-    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetsFolder { get; init; } = DefaultAssetsFolder;
 
     /// <summary>The persistent data folder for saves, preferences and the log.</summary>
     public string DataFolder { get; init; } = Stores.DataFolder.DefaultPath();

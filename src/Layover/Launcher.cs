@@ -1,7 +1,11 @@
 using System.Reflection;
+using Engine;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Stores;
+using Game.Data;
+using Game.Layout;
+using Game.Preloading;
 
 namespace Layover;
 
@@ -45,12 +49,13 @@ public static class Launcher
                                      $"seed {seed}, data folder '{dataFolder.Path}'.");
             try
             {
-                var scenes = BuildList.Create();
+                var content = GameContent.Load(ResourceStore.OfAssets(RuntimeOptions.DefaultAssetsFolder));
+                var scenes = BuildList.Create(content);
                 return (int)(options.Headless
                     ? HeadlessSession.Run(options, seed, dataFolder, scenes, log)
                     : WindowSession.Run(options, seed, dataFolder, scenes, log));
             }
-            catch (ResourceException exception)
+            catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException)
             {
                 log.Write(LogLevel.Error, exception.ToString());
                 return Fail(ExitCode.BrokenResource, exception.Message);

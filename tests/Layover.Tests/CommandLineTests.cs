@@ -1,5 +1,4 @@
 using System.Reflection;
-using Layover.Demo;
 
 namespace Layover.Tests;
 
@@ -54,14 +53,15 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void HeadlessRunStopsAfterTheFramesAskedForAndLogsIt()
     {
-        var result = LayoverProcess.Run(["--headless", "--frames", "60", "--seed", "7", "--data-dir", _folder.Path]);
+        var result = LayoverProcess.Run(["--headless", "--frames", "600", "--seed", "7", "--data-dir", _folder.Path]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var log = File.ReadAllText(_folder.Combine(DevelopmentLog.FileName));
         Assert.Contains("starting headless, seed 7", log);
-        Assert.Contains("Headless run finished after 60 frames, 1.00 s of game time.", log);
+        Assert.Contains("Headless run finished after 600 frames, 10.00 s of game time.", log);
         Assert.DoesNotContain("[Error]", log);
-        Assert.Contains(ViewMemory.SizeKey, File.ReadAllText(_folder.Combine("prefs.json")));
+        // The game heard the quit and saved.
+        Assert.True(File.Exists(_folder.Combine("saved.data.mirt")), "the game was not saved when it quit");
     }
 
     [Fact]
@@ -125,6 +125,41 @@ public sealed class CommandLineTests : IDisposable
         var line = Assert.Single(lines);
         Assert.StartsWith("layover: ", line);
         Assert.Contains($"'{dataFolder}", line);
+    }
+
+    public enum ContentDamage
+    {
+        LayoutNamesAnUnknownRoom,
+        RoomConfigurationIsNotJson,
+    }
+
+    [Theory]
+    [InlineData(ContentDamage.LayoutNamesAnUnknownRoom, "Layout/Airport", "999")]
+    [InlineData(ContentDamage.RoomConfigurationIsNotJson, "001_Street", "")]
+    public void BrokenGameDataStopsStartUpWithOneMessageNamingTheFileAndEntry(ContentDamage damage, string file, string entry)
+    {
+        var game = LayoverProcess.CopyOfTheGame(_folder.Combine("game"));
+        var resources = Path.Combine(game, "assets", "Resources");
+        if (damage == ContentDamage.LayoutNamesAnUnknownRoom)
+        {
+            var layout = Path.Combine(resources, "Layout", "Airport.json");
+            var text = File.ReadAllText(layout);
+            Assert.Contains("\"Id\": 104,", text);
+            File.WriteAllText(layout, text.Replace("\"Id\": 104,", "\"Id\": 999,"));
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(resources, "Data", "Rooms", "001_Street.json"), "{ this is not JSON");
+        }
+
+        var result = LayoverProcess.Run(["--headless", "--frames", "1", "--data-dir", _folder.Combine("data")],
+            executable: Path.Combine(game, "layover.dll"));
+
+        Assert.True(result.ExitCode == (int)ExitCode.BrokenResource, result.ToString());
+        Assert.StartsWith("layover: ", result.Error);
+        Assert.Contains(file, result.Error);
+        Assert.Contains(entry, result.Error);
+        Assert.DoesNotContain("   at ", result.Error);
     }
 
     [Fact]

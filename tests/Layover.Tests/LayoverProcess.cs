@@ -41,6 +41,19 @@ public static class LayoverProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>The built game copied into a folder of its own, to be damaged there; returns its executable's folder.</summary>
+    public static string CopyOfTheGame(string target)
+    {
+        var source = Path.GetDirectoryName(ExecutablePath)!;
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var destination = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+            File.Copy(file, destination);
+        }
+        return target;
+    }
+
     public sealed record Result(int ExitCode, string Output, string Error)
     {
         public override string ToString() => $"exit code {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Error}";

@@ -1,5 +1,4 @@
 using Engine.Raylib;
-using Layover.Demo;
 
 namespace Layover.Tests;
 
@@ -12,28 +11,32 @@ public sealed class WindowTests(XDisplay display) : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
-    public void ScreenshotOfTheLastFrameShowsTheScene()
+    public void AfterAMinuteTheScreenshotShowsTheRunningAirport()
     {
         var name = display.Require();
-        var screenshot = _folder.Combine("shots", "last.png");
+        var screenshot = _folder.Combine("shots", "airport.png");
         var data = _folder.Combine("data");
 
-        var result = LayoverProcess.Run(["--frames", "120", "--screenshot", screenshot, "--data-dir", data], name);
+        // A minute of play at sixty frames a second, plus the few seconds of the loading screen.
+        var result = LayoverProcess.Run(["--frames", "3900", "--screenshot", screenshot, "--data-dir", data], name);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var image = PngImage.Read(screenshot);
         Assert.Equal((1280, 800), (image.Width, image.Height));
+        // The loading screen is one colour and a bar; the airport is floors, walls, lawns, furniture, passengers
+        // and the overlay's chips and texts.
         var colours = image.ColourCounts();
-        Assert.True(colours.Count > 1, "the screenshot is a single colour");
+        Assert.True(colours.Count >= 40, $"only {colours.Count} colours on the screen");
         var commonest = colours.Values.Max();
-        Assert.True(commonest < image.Width * image.Height * 0.9, $"one colour covers {commonest} of {image.Width * image.Height} pixels");
+        Assert.True(commonest < image.Width * image.Height * 0.5, $"one colour covers {commonest} of {image.Width * image.Height} pixels");
 
         var log = File.ReadAllText(Path.Combine(data, DevelopmentLog.FileName));
-        Assert.Contains("Window closed after 120 frames.", log);
-        Assert.Contains("Frame times: 119 frames, average", log);
+        Assert.Contains("Scene 'Airport' is active.", log);
+        Assert.Contains("Window closed after 3900 frames.", log);
+        Assert.Contains("Frame times: 3899 frames, average", log);
         Assert.DoesNotContain("[Error]", log);
-        // The scene heard the game quit: it saved the view into the preferences.
-        Assert.Contains(ViewMemory.SizeKey, File.ReadAllText(Path.Combine(data, "prefs.json")));
+        // The game heard the window close and saved.
+        Assert.True(File.Exists(Path.Combine(data, "saved.data.mirt")), "the game was not saved when the window closed");
     }
 
     [SkippableFact]
@@ -63,7 +66,7 @@ public sealed class WindowTests(XDisplay display) : IDisposable
     public void BrokenFontStopsStartUpNamingTheFile(FontDamage damage, string problem)
     {
         var name = display.Require();
-        var copy = CopyOfTheGame();
+        var copy = LayoverProcess.CopyOfTheGame(_folder.Combine("game"));
         var font = Path.Combine(copy, "assets", GameFont.RelativePath);
         if (damage == FontDamage.Missing)
             File.Delete(font);
@@ -77,19 +80,5 @@ public sealed class WindowTests(XDisplay display) : IDisposable
         Assert.Contains(font, result.Error);
         Assert.Contains(problem, result.Error);
         Assert.DoesNotContain("   at ", result.Error);
-    }
-
-    /// <summary>The built game copied into a folder of its own, to be damaged there.</summary>
-    private string CopyOfTheGame()
-    {
-        var source = Path.GetDirectoryName(LayoverProcess.ExecutablePath)!;
-        var target = _folder.Combine("game");
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var destination = Path.Combine(target, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
-            File.Copy(file, destination);
-        }
-        return target;
     }
 }

@@ -40,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Random = new SeededRandom(seed),
             DataFolder = dataFolder,
-            AssetsFolder = assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsFolder = assetsFolder ?? RuntimeOptions.DefaultAssetsFolder,
             Scenes = scenes ?? Array.Empty<ISceneBuilder>(),
             Failures = failures,
             LogSinks = logSinks ?? Array.Empty<ILogSink>(),

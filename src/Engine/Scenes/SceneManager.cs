@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 
 namespace Engine.Scenes;
 
@@ -105,6 +106,7 @@ public sealed class SceneManager
         scene.IsLoaded = true;
         for (var i = 0; i < scene.RootObjects.Count; i++)
             scene.RootObjects[i].RefreshHierarchy();
+        Log.Info($"Scene '{scene.Name}' is active.");
     }
 
     /// <summary>Finds components of a type in every loaded scene.</summary>

@@ -26,6 +26,9 @@ public sealed class ResourceStore
 
     public string RootFolder { get; }
 
+    /// <summary>The store of an assets folder: its Resources/ subfolder.</summary>
+    public static ResourceStore OfAssets(string assetsFolder) => new(Path.Combine(assetsFolder, "Resources"));
+
     /// <summary>Whether a resource file exists at the path.</summary>
     public bool Exists(string path) => FindFile(Normalise(path)) is not null;
 

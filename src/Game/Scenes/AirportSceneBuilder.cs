@@ -13,10 +13,18 @@ namespace Game.Scenes;
 public sealed class AirportSceneBuilder : ISceneBuilder
 {
     private readonly string _layoutPath;
+    private readonly AirportLayout? _checkedLayout;
 
     public AirportSceneBuilder(string layoutPath = AirportLayout.DefaultPath)
     {
         _layoutPath = layoutPath;
+    }
+
+    /// <summary>Builds from a layout already read and checked against the configuration the game runs with.</summary>
+    public AirportSceneBuilder(AirportLayout checkedLayout)
+        : this()
+    {
+        _checkedLayout = checkedLayout ?? throw new ArgumentNullException(nameof(checkedLayout));
     }
 
     public string Name => "Airport";
@@ -27,7 +35,7 @@ public sealed class AirportSceneBuilder : ISceneBuilder
         ArgumentNullException.ThrowIfNull(context);
         var runtime = context.Runtime;
         var configuration = ConfigurationOf(runtime);
-        var layout = LayoutReader.Load(runtime.Resources, _layoutPath, configuration);
+        var layout = _checkedLayout ?? LayoutReader.Load(runtime.Resources, _layoutPath, configuration);
         var assembly = new AirportAssembly(runtime, layout, configuration);
 
         GroundsAssembler.Build(assembly);

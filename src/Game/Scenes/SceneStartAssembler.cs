@@ -3,6 +3,7 @@ using Game.Acruals;
 using Game.CameraControl;
 using Game.Core;
 using Game.GameWorld;
+using Game.Hud;
 using Game.Particles;
 using Game.Visitors;
 using Game.Visitors.Flow;
@@ -53,6 +54,7 @@ internal static class SceneStartAssembler
         var subsidy = new GameObject(assembly.Runtime, "Subsidy", income).AddComponent<SubsidyAccrual>();
 
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
+        assembly.Group("Overlay").AddComponent<AirportOverlay>().Passengers = visitorsObject;
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();
