@@ -27,7 +27,8 @@ internal sealed unsafe class WorldPainter
     private readonly GameFont _font;
     private readonly TextureCache _textures;
     private readonly List<Renderer> _sorted = new();
-    private readonly Vector2[] _outline = new Vector2[4 * (CornerSegments + 1) + 2];
+    // Room for a fan (centre, edge, closing point), or for the two edges of a ring side by side.
+    private readonly Vector2[] _outline = new Vector2[2 * 4 * (CornerSegments + 1) + 2];
     private Camera _camera = null!;
     private float _pixelsPerUnit;
     private Vector2 _visibleMin;
@@ -105,12 +106,21 @@ internal sealed unsafe class WorldPainter
                 var reach = shape.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
                 if (!InView(transform.TransformPoint(shape.Offset), reach))
                     return;
-                var inset = 0f;
-                if (shape.OutlineWidth > 0f)
+                if (shape.OutlineWidth <= 0f)
                 {
-                    // The outline is the whole shape in its colour with the fill laid over it, shrunk by the width.
+                    FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.Color);
+                    break;
+                }
+                var inset = shape.OutlineWidth / MathF.Max(MathF.Abs(scale.X), 1e-6f);
+                if (shape.Color.A == 255)
+                {
+                    // Opaque: the whole shape in the outline's colour with the fill laid over it, shrunk by the width.
                     FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.OutlineColor);
-                    inset = shape.OutlineWidth / MathF.Max(MathF.Abs(scale.X), 1e-6f);
+                }
+                else
+                {
+                    // A see-through fill would show the outline's colour beneath it: draw the outline as a ring.
+                    DrawRoundedRing(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.OutlineColor);
                 }
                 FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.Color);
                 break;
@@ -122,26 +132,72 @@ internal sealed unsafe class WorldPainter
     private void FillRoundedRectangle(Transform transform, Vector3 offset, Vector2 size, float cornerRadius, float inset,
         EngineColor color)
     {
+        _outline[0] = _camera.WorldToScreen(transform.TransformPoint(offset));
+        var corners = cornerRadius > 0f ? CornerSegments : 0;
+        var count = Contour(transform, offset, size, cornerRadius, inset, corners, _outline.AsSpan(1));
+        if (count == 0)
+            return;
+        _outline[count + 1] = _outline[1];
+        FillFan(count + 2, color.ToRaylib());
+    }
+
+    /// <summary>The band between a rounded rectangle's edge and the same edge moved in by <paramref name="width"/>.</summary>
+    private void DrawRoundedRing(Transform transform, Vector3 offset, Vector2 size, float cornerRadius, float width,
+        EngineColor color)
+    {
+        // Both edges get the same number of points, so that each outer point faces its inner one.
+        var corners = cornerRadius > 0f ? CornerSegments : 0;
+        var outer = _outline.AsSpan(0, _outline.Length / 2);
+        var inner = _outline.AsSpan(_outline.Length / 2);
+        var count = Contour(transform, offset, size, cornerRadius, 0f, corners, outer);
+        if (count == 0 || Contour(transform, offset, size, cornerRadius, width, corners, inner) != count)
+        {
+            FillRoundedRectangle(transform, offset, size, cornerRadius, 0f, color);
+            return;
+        }
+        var raylibColor = color.ToRaylib();
+        for (var i = 0; i < count; i++)
+        {
+            var next = (i + 1) % count;
+            FillTriangle(outer[i], outer[next], inner[next], raylibColor);
+            FillTriangle(outer[i], inner[next], inner[i], raylibColor);
+        }
+    }
+
+    /// <summary>
+    /// Writes the screen points of a rounded rectangle's edge, shrunk by <paramref name="inset"/>, into
+    /// <paramref name="points"/> and returns how many; none when the inset leaves nothing.
+    /// </summary>
+    private int Contour(Transform transform, Vector3 offset, Vector2 size, float cornerRadius, float inset, int cornerSegments,
+        Span<Vector2> points)
+    {
         var half = size / 2f - new Vector2(inset);
         if (half.X <= 0f || half.Y <= 0f)
-            return;
+            return 0;
         var radius = Math.Clamp(cornerRadius - inset, 0f, MathF.Min(half.X, half.Y));
         var count = 0;
-        _outline[count++] = _camera.WorldToScreen(transform.TransformPoint(offset));
         foreach (var (signX, signZ, start) in Corners)
         {
             var centre = new Vector2(signX * (half.X - radius), signZ * (half.Y - radius));
-            var segments = radius > 0f ? CornerSegments : 0;
-            for (var i = 0; i <= segments; i++)
+            for (var i = 0; i <= cornerSegments; i++)
             {
-                var angle = (start + 90f * i / Math.Max(segments, 1)) * MathF.PI / 180f;
+                var angle = (start + 90f * i / Math.Max(cornerSegments, 1)) * MathF.PI / 180f;
                 var local = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-                _outline[count++] = _camera.WorldToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
+                points[count++] = _camera.WorldToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
             }
         }
-        _outline[count] = _outline[1];
-        count++;
-        FillFan(count, color.ToRaylib());
+        return count;
+    }
+
+    /// <summary>Fills a triangle whichever way it winds on screen; Raylib culls the clockwise ones.</summary>
+    private static void FillTriangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        if (ab.X * ac.Y - ab.Y * ac.X > 0f)
+            Rl.DrawTriangle(a, c, b, color);
+        else
+            Rl.DrawTriangle(a, b, c, color);
     }
 
     /// <summary>Fills the convex fan in <see cref="_outline"/> (its centre first), whichever way it winds on screen.</summary>

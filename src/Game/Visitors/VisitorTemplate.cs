@@ -21,9 +21,9 @@ public sealed class VisitorTemplate
 
     public float StoppingDistance { get; set; } = 0.1f;
 
-    public Vector2 BodySize { get; set; } = new(0.78f, 0.42f);
+    public Vector2 BodySize { get; set; } = new(1.0f, 0.54f);
 
-    public float HeadSize { get; set; } = 0.36f;
+    public float HeadSize { get; set; } = 0.46f;
 
     public Color OutlineColor { get; set; } = new(40, 44, 52);
 
