@@ -4,7 +4,7 @@ namespace Game.Layout;
 public sealed class LayoutException : Exception
 {
     public LayoutException(string file, string entry, string problem, Exception? innerException = null)
-        : base($"The airport layout '{file}' is broken at {entry}: {problem}", innerException)
+        : base(FormatMessage(file, entry, problem), innerException)
     {
         File = file;
         Entry = entry;
@@ -14,8 +14,12 @@ public sealed class LayoutException : Exception
     /// <summary>The resource path of the layout.</summary>
     public string File { get; }
 
-    /// <summary>Where in the layout: "Rooms[3] (room 107)", "Ways.street-left-in".</summary>
+    /// <summary>Where in the layout: "Rooms[3] (room 107)", "Ways.street-left-in"; empty when the file as a whole cannot be read.</summary>
     public string Entry { get; }
 
     public string Problem { get; }
+
+    private static string FormatMessage(string file, string entry, string problem) => entry.Length == 0
+        ? $"The airport layout '{file}' cannot be read: {problem}"
+        : $"The airport layout '{file}' is broken at {entry}: {problem}";
 }

@@ -5,6 +5,9 @@ namespace Game.Layout;
 /// <summary>Makes the one error a broken layout stops with, and the checks every part of the layout shares.</summary>
 internal sealed class LayoutFaults
 {
+    // Far more than any room or aircraft seats; a larger grid is a typing mistake that would stall start-up.
+    private const int MaxSpots = 10_000;
+
     public LayoutFaults(string file)
     {
         File = file;
@@ -41,6 +44,10 @@ internal sealed class LayoutFaults
     {
         if (spots is null)
             throw Fail(entry, "the spots are missing.");
+        if (spots.Points is not null && spots.Start is not null)
+            throw Fail(entry, "the spots are both listed (Points) and laid out as a grid (Start): write one of the two.");
+        if (spots.Points is null && (long)spots.Count * spots.Rows > MaxSpots)
+            throw Fail(entry, $"the grid of {spots.Rows} rows of {spots.Count} spots has more than {MaxSpots} spots.");
         var expanded = spots.Expand();
         if (expanded.Count < least)
             throw Fail(entry, $"it has {expanded.Count} spots; it needs at least {least}.");

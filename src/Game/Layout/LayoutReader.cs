@@ -1,7 +1,5 @@
-using System.Text.Json;
 using Engine.Stores;
 using Game.Data.Configs;
-using Game.Data.Loading;
 
 namespace Game.Layout;
 
@@ -14,16 +12,16 @@ public static class LayoutReader
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(configuration);
-        AirportLayout layout;
+        string text;
         try
         {
-            layout = resources.Load<AirportLayout>(path, ConfigJson.Options);
+            text = resources.LoadText(path);
         }
         catch (ResourceException exception)
         {
-            var entry = (exception.InnerException as JsonException)?.Path ?? "the top";
-            throw new LayoutException(path, entry, exception.Problem, exception);
+            throw new LayoutException(path, string.Empty, "it " + exception.Problem, exception);
         }
+        var layout = LayoutJson.Parse(path, text);
         new LayoutValidator(path, configuration).Validate(layout);
         return layout;
     }

@@ -24,6 +24,7 @@ public sealed class LayoutValidator
     public void Validate(AirportLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
+        new NullEntryChecks(_faults).Check(layout);
         var floor = new WalkableFloor(layout);
         CheckScenery(layout);
         new RoomLayoutChecks(_faults, _configuration, floor).Check(layout);
