@@ -7,7 +7,8 @@ namespace Game.GameWorld;
 
 /// <summary>
 /// Ties the scene to the game state: in the scene's first initialisation pass it binds the building to the
-/// airport, and once the scene is initialised it brings back the passengers of the saved game.
+/// airport, and once the scene is initialised it brings back the passengers of the saved game and sets the world
+/// clock going, which the runways' cycles and the half-hourly income follow.
 /// </summary>
 public sealed class World : Component, IInitiation
 {
@@ -44,5 +45,6 @@ public sealed class World : Component, IInitiation
         Initializer.Initialized -= OnSceneInitialized;
         _isWaiting = false;
         VisitorLoader!.Load(WorldState!);
+        WorldState!.WorldTime.Start();
     }
 }
