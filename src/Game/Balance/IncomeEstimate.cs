@@ -8,14 +8,17 @@ namespace Game.Balance;
 /// <summary>
 /// The airport's income per minute of play, read from the model's own figures: the rooms that earn per service
 /// (profit per service times services per minute), the subsidy of the rooms that earn per minute, and the ticket
-/// income of the scheduled flights as if every flight left full. Only open rooms and runways earn.
+/// income of the scheduled flights as if every flight left full. Only open rooms and runways earn. Like the
+/// airport's own profit per minute, it takes every desk as always busy: the passengers the street sends bound
+/// neither the services nor the seats filled.
 /// </summary>
 public sealed class IncomeEstimate
 {
-    /// <summary>A subsidy total below this is not paid.</summary>
+    /// <summary>A subsidy total below this is not paid, as at the game's half-hour subsidy payment.</summary>
     public const double SubsidyMinimum = 10;
 
     /// <summary>Minutes of play in a world day: each flight slot flies once in that time.</summary>
+    /// <remarks>The world clock runs <see cref="WorldTime.SpeedMultiplier"/> world minutes per second of play.</remarks>
     public const double PlayMinutesPerWorldDay = 24 * 60 / WorldTime.SpeedMultiplier / 60;
 
     private readonly AirportState _airport;

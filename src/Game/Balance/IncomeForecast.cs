@@ -114,7 +114,8 @@ public sealed class IncomeForecast
         return increment.GetValueForCount(level) * item.Bonus.BoosterGroup.Value;
     }
 
-    // Visitors a service place serves per minute; a place not bought, or without a service time, serves none.
+    // Visitors a service place serves per minute, as the room's service flow counts them; a place not bought, or
+    // without a service time, serves none.
     private static double Rate(int level, double serviceTime) => level > 0 && serviceTime > 0 ? _secondsPerMinute / serviceTime : 0;
 
     private static bool IsFirstChangeOf(IReadOnlyList<LevelChange> changes, int index)

@@ -17,7 +17,10 @@ public sealed class Milestone
     /// <summary>It held before the first minute: open from the start.</summary>
     public bool IsAtStart { get; private set; }
 
-    /// <summary>The income per minute just after it was reached.</summary>
+    /// <summary>
+    /// The income per minute at the moment it was reached, before the rest of that minute's purchases: a room that
+    /// serves visitors shows the income without its first desk.
+    /// </summary>
     public double Income { get; private set; }
 
     public bool IsReached => Minute is not null;

@@ -28,36 +28,23 @@ public sealed class RemainingPurchases
     private void AddRoom(RoomState room)
     {
         var roomName = ContentName.Of(room.Config.Name, room.Id);
-        var improvement = room.Improvement.Upgrade;
+        // A closed room's opening takes the place of the step from level 0 of its own line.
         if (!room.IsOpen)
-        {
-            // Opening takes the place of the step from level 0 of the room's own line.
             Add(room.Config.OpenPrice, "open " + roomName);
-            TotalPrice += improvement.UpgradePrice.GetSumValueForNextCount(improvement.Level.MaxValue.Value) - improvement.UpgradePrice.Value;
-            AddLastStep(room.Improvement, roomName + " to level " + improvement.Level.MaxValue.Value, includeTotal: false);
-        }
-        else
-        {
-            AddItem(room.Improvement, roomName + " to level " + improvement.Level.MaxValue.Value);
-        }
+        AddLevels(room.Improvement, roomName, fromLevel: Math.Max(room.Improvement.Upgrade.Level.Value, 1));
         foreach (var place in room.Service)
-            AddItem(place, $"{roomName}: {ContentName.Readable(place.Config.Name)} to level {place.Upgrade.Level.MaxValue.Value}");
+            AddLevels(place, $"{roomName}: {ContentName.Readable(place.Config.Name)}", place.Upgrade.Level.Value);
         foreach (var item in room.Content)
-            AddItem(item, $"{roomName}: {ContentName.Readable(item.Config.Name)} to level {item.Upgrade.Level.MaxValue.Value}");
+            AddLevels(item, $"{roomName}: {ContentName.Readable(item.Config.Name)}", item.Upgrade.Level.Value);
     }
 
-    private void AddItem(ImprovedState item, string lastStep) => AddLastStep(item, lastStep, includeTotal: true);
-
-    private void AddLastStep(ImprovedState item, string lastStep, bool includeTotal)
+    /// <summary>Every step from <paramref name="fromLevel"/> up to the item's maximum level.</summary>
+    private void AddLevels(ImprovedState item, string name, int fromLevel)
     {
         var upgrade = item.Upgrade;
-        var levelsLeft = upgrade.Level.MaxValue.Value - upgrade.Level.Value;
-        if (levelsLeft <= 0)
-            return;
-        if (includeTotal)
-            TotalPrice += upgrade.UpgradePrice.GetSumValueForNextCount(levelsLeft);
-        // The step into the maximum level is the dearest of the line: the price grows with every level.
-        Consider(upgrade.UpgradePrice.GetValueForCount(upgrade.Level.MaxValue.Value), lastStep);
+        // The step into level L costs the price line's value for count L.
+        for (var level = fromLevel + 1; level <= upgrade.Level.MaxValue.Value; level++)
+            Add(upgrade.UpgradePrice.GetValueForCount(level), $"{name} to level {level}");
     }
 
     private void AddRunways(RunwayStateCollection runways)
@@ -72,11 +59,6 @@ public sealed class RemainingPurchases
     private void Add(double price, string step)
     {
         TotalPrice += price;
-        Consider(price, step);
-    }
-
-    private void Consider(double price, string step)
-    {
         if (price <= DearestPrice)
             return;
         DearestPrice = price;

@@ -59,6 +59,30 @@ public sealed class BalanceSimulationTests
     }
 
     [Fact]
+    public void What_is_left_to_buy_prices_each_closed_room_and_runway_and_every_level_still_to_come()
+    {
+        const int shopId = 5;
+        // The street's own line is at its maximum; its bus stop is at level 1 of 3, with steps of 20 and 40 left.
+        var street = RoomConfigs.Room(StreetId,
+            improvement: RoomConfigs.Item(1, ImprovedBonusType.Flow, bonus: 2, startLevel: 1, maximumLevel: 1),
+            content: [RoomConfigs.Item(1, ImprovedBonusType.Flow, bonus: 4, upgradePrice: 10, coefPrice: 2, startLevel: 1, maximumLevel: 3)],
+            openPrice: 0);
+        // Opening (50) takes the place of its line's first step; levels 2 and 3 cost 200 and 400, its shelf 10 and 30.
+        var shop = RoomConfigs.Room(shopId,
+            improvement: RoomConfigs.Item(1, upgradePrice: 100, coefPrice: 2, maximumLevel: 3),
+            content: [RoomConfigs.Item(1, upgradePrice: 10, coefPrice: 3, maximumLevel: 2)],
+            openPrice: 50);
+        using var simulation = new BalanceSimulation(configuration: Configuration([street, shop],
+            runways: [Runway(1, isOpen: true), Runway(2, isOpen: false, openPrice: 300)]));
+
+        var standing = simulation.Standing();
+
+        Assert.Equal(20 + 40 + 50 + 200 + 400 + 10 + 30 + 300, standing.LeftToBuy, precision: 9);
+        Assert.Equal("Room5 (5) to level 3", standing.DearestStep);
+        Assert.Equal(400, standing.DearestPrice, precision: 9);
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_game()
     {
         var reports = new[] { 1, 1 }.Select(seed =>
