@@ -1,11 +1,13 @@
 using BenchmarkDotNet.Running;
+using Layover.Benchmarks.Airport;
 using Layover.Benchmarks.Frames;
 
 namespace Layover.Benchmarks;
 
 /// <summary>
-/// "frames" runs the frame-time harness (headless Step time and allocation per frame); anything else goes to
-/// BenchmarkDotNet, which finds the benchmark classes of this assembly.
+/// "frames" runs the frame-time harness (headless Step time and allocation per frame), "airport" the same for the
+/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window; anything
+/// else goes to BenchmarkDotNet, which finds the benchmark classes of this assembly.
 /// </summary>
 public static class Program
 {
@@ -13,6 +15,10 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "frames")
             return FrameHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "airport")
+            return AirportHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "airport-window")
+            return AirportWindowHarness.Run(args[1..], Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -83,11 +83,11 @@ internal sealed unsafe class WorldPainter
                 var outline = shape.OutlineWidth * _pixelsPerUnit;
                 if (outline > 0f)
                 {
-                    Rl.DrawCircleV(screen, pixels, shape.OutlineColor.ToRaylib());
+                    Rl.DrawCircleSector(screen, pixels, 0f, 360f, CircleSegments(pixels), shape.OutlineColor.ToRaylib());
                     pixels -= outline;
                 }
                 if (pixels > 0f)
-                    Rl.DrawCircleV(screen, pixels, shape.Color.ToRaylib());
+                    Rl.DrawCircleSector(screen, pixels, 0f, 360f, CircleSegments(pixels), shape.Color.ToRaylib());
                 break;
             }
             case ShapeKind.Line:
@@ -133,7 +133,7 @@ internal sealed unsafe class WorldPainter
         EngineColor color)
     {
         _outline[0] = _camera.WorldToScreen(transform.TransformPoint(offset));
-        var corners = cornerRadius > 0f ? CornerSegments : 0;
+        var corners = CornerSegmentsFor(transform, cornerRadius);
         var count = Contour(transform, offset, size, cornerRadius, inset, corners, _outline.AsSpan(1));
         if (count == 0)
             return;
@@ -146,7 +146,7 @@ internal sealed unsafe class WorldPainter
         EngineColor color)
     {
         // Both edges get the same number of points, so that each outer point faces its inner one.
-        var corners = cornerRadius > 0f ? CornerSegments : 0;
+        var corners = CornerSegmentsFor(transform, cornerRadius);
         var outer = _outline.AsSpan(0, _outline.Length / 2);
         var inner = _outline.AsSpan(_outline.Length / 2);
         var count = Contour(transform, offset, size, cornerRadius, 0f, corners, outer);
@@ -260,6 +260,17 @@ internal sealed unsafe class WorldPainter
             Rl.DrawCircleV(_camera.WorldToScreen(particle.Position), radius * _pixelsPerUnit, emitter.ColorOf(particle).ToRaylib());
         }
     }
+
+    // About one point per two pixels of arc: a corner a few pixels wide needs one or two segments, not six.
+    private int CornerSegmentsFor(Transform transform, float cornerRadius)
+    {
+        if (cornerRadius <= 0f)
+            return 0;
+        var pixels = cornerRadius * MathF.Abs(transform.LossyScale.X) * _pixelsPerUnit;
+        return Math.Clamp((int)MathF.Ceiling(pixels / 2f), 1, CornerSegments);
+    }
+
+    private static int CircleSegments(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels * 2f), 8, 36);
 
     private bool InView(Vector3 centre, float reach) =>
         centre.X + reach >= _visibleMin.X && centre.X - reach <= _visibleMax.X &&

@@ -11,21 +11,30 @@ public static class FrameMeter
         using var host = new HeadlessHost(seed: seed);
         scenario.Build(host);
         host.StepFrames(warmupFrames);
+        var (ticks, allocated, collections) = TimeFrames(host, measuredFrames);
+        return FrameStatistics.From(scenario.Name, ticks, allocated, collections, scenario.Describe(measuredFrames));
+    }
+
+    /// <summary>
+    /// Collects first so that earlier garbage is not charged to the measured frames, then steps them one by one:
+    /// the ticks of each, the bytes allocated in all, and the collections they caused.
+    /// </summary>
+    public static (long[] Ticks, long Allocated, int Collections) TimeFrames(HeadlessHost host, int frames)
+    {
+        ArgumentNullException.ThrowIfNull(host);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        var ticks = new long[measuredFrames];
+        var ticks = new long[frames];
         var collections = GC.CollectionCount(0);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measuredFrames; i++)
+        for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             host.Step();
             ticks[i] = Stopwatch.GetTimestamp() - start;
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return FrameStatistics.From(scenario.Name, ticks, allocated, GC.CollectionCount(0) - collections,
-            scenario.Describe(measuredFrames));
+        return (ticks, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, GC.CollectionCount(0) - collections);
     }
 }
