@@ -23,6 +23,29 @@ internal sealed class GameFont : IDisposable
         _loaded = true;
     }
 
+    /// <summary>
+    /// Checks, before any window opens, that the font file is there and starts as a TrueType or OpenType font does,
+    /// so that a broken install is told without opening a window only to close it at once.
+    /// </summary>
+    public static void Check(string assetsFolder)
+    {
+        var path = Path.Combine(assetsFolder, RelativePath);
+        if (!File.Exists(path))
+            throw new ResourceException(path, "does not exist.");
+        Span<byte> tag = stackalloc byte[4];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.ReadAtLeast(tag, tag.Length, throwOnEndOfStream: false) == tag.Length && IsFontTag(tag))
+                return;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ResourceException(path, $"cannot be read: {exception.Message}");
+        }
+        throw new ResourceException(path, "is not a TrueType font that can be read.");
+    }
+
     /// <summary>Loads the font; it needs an open window, since the glyphs go into a texture.</summary>
     public static GameFont Load(string assetsFolder)
     {
@@ -57,4 +80,8 @@ internal sealed class GameFont : IDisposable
     }
 
     private static float Spacing(float size) => size / 24f;
+
+    // The first four bytes of a font file: TrueType outlines (0x00010000 or "true") or OpenType's "OTTO".
+    private static bool IsFontTag(ReadOnlySpan<byte> tag) =>
+        tag.SequenceEqual((ReadOnlySpan<byte>)[0, 1, 0, 0]) || tag.SequenceEqual("true"u8) || tag.SequenceEqual("OTTO"u8);
 }

@@ -100,6 +100,7 @@ public sealed class RaylibHost : IDisposable
         if (DisplayProbe.FindProblem() is { } problem)
             throw new WindowUnavailableException(
                 $"Cannot open a window: {problem}. Run with --headless to play without one, or start a display such as Xvfb.");
+        GameFont.Check(_options.AssetsFolder);
         RaylibLogBridge.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (Runtime.Application.VSyncCount > 0)
