@@ -1,6 +1,4 @@
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using CsCheck;
 using Game.Core.Data;
 using Game.Core.Saving;
@@ -14,8 +12,6 @@ namespace Game.Tests.Core.Saving;
 public sealed class DamagedSaveFileTests : IDisposable
 {
     private const string Lineage = "9a6c1f7e-3b2d-4c5e-8f90-a1b2c3d4e5f6";
-    // Stands for a number beyond every numeric type (1e400), which a JSON node cannot hold.
-    private const string AbsurdNumber = "absurd-number";
 
     private static readonly GameSaveFormat _format = TestSaves.Format();
     private static readonly AesEncryption _encryption = new(TestSaves.ShippedSettings);
@@ -78,9 +74,9 @@ public sealed class DamagedSaveFileTests : IDisposable
         Gen.Int[1, 8].SelectMany(blocks => Gen.Byte.Array[blocks * 16]).Select(bytes => Text("whole blocks of any bytes", Convert.ToBase64String(bytes), certain: false)),
         // Texts that decrypt but are not a record of this game.
         Gen.Int[0, json.Length - 1].Select(n => Encrypted("record cut short", json[..n])),
-        Gen.Select(Gen.Int[0, int.MaxValue], Gen.Int[0, int.MaxValue]).Select((node, kind) => Encrypted("value of another kind", WrongKind(json, node, kind))),
-        Gen.Select(Gen.Int[0, int.MaxValue], Gen.Int[0, int.MaxValue]).Select((list, at) => Encrypted("null in a list", NullInList(json, list, at))),
-        Gen.OneOf(Gen.Const(-1L), Gen.Const(long.MaxValue), Gen.Long[long.MinValue, -1]).Select(date => Encrypted("save moment outside the calendar", WithDateSaved(json, date))),
+        Gen.Select(Gen.Int[0, int.MaxValue], Gen.Int[0, int.MaxValue]).Select((node, kind) => Encrypted("value of another kind", JsonDamage.WrongKind(json, node, kind))),
+        Gen.Select(Gen.Int[0, int.MaxValue], Gen.Int[0, int.MaxValue]).Select((list, at) => Encrypted("null in a list", JsonDamage.NullInList(json, list, at))),
+        Gen.OneOf(Gen.Const(-1L), Gen.Const(long.MaxValue), Gen.Long[long.MinValue, -1]).Select(date => Encrypted("save moment outside the calendar", JsonDamage.WithDateSaved(json, date))),
         Gen.String.Where(text => !text.Trim().StartsWith('{')).Select(text => Encrypted("any text that is not an object", text)));
 
     private static Damaged Text(string kind, string text, bool certain) => new(kind, Encoding.UTF8.GetBytes(text), certain);
@@ -95,68 +91,5 @@ public sealed class DamagedSaveFileTests : IDisposable
         var bytes = Convert.FromBase64String(cipher);
         bytes[bit / 8] ^= (byte)(1 << (bit % 8));
         return Convert.ToBase64String(bytes);
-    }
-
-    // Replaces one value of the tree (chosen by index over all of them) with a value of a kind its field never takes.
-    private static string WrongKind(string json, int index, int kind)
-    {
-        var root = JsonNode.Parse(json)!;
-        var nodes = Descendants(root).ToList();
-        var node = nodes[index % nodes.Count];
-        var choices = WrongValues(node.GetValueKind());
-        Set(node, choices[kind % choices.Length]);
-        return root.ToJsonString().Replace($"\"{AbsurdNumber}\"", "1e400", StringComparison.Ordinal);
-    }
-
-    private static JsonNode?[] WrongValues(JsonValueKind kind) => kind switch
-    {
-        JsonValueKind.Object => [1, "text", new JsonArray(), true, null],
-        JsonValueKind.Array => [1, "text", new JsonObject(), true, null],
-        JsonValueKind.String => [1, true, new JsonObject(), new JsonArray(), null],
-        JsonValueKind.Number => ["1", true, new JsonObject(), new JsonArray(), null, AbsurdNumber],
-        _ => [0, "true", new JsonObject(), new JsonArray(), null],
-    };
-
-    private static string NullInList(string json, int listIndex, int at)
-    {
-        var root = JsonNode.Parse(json)!;
-        var lists = Descendants(root).OfType<JsonArray>().ToList();
-        var list = lists[listIndex % lists.Count];
-        list.Insert(at % (list.Count + 1), null);
-        return root.ToJsonString();
-    }
-
-    private static string WithDateSaved(string json, long date)
-    {
-        var root = JsonNode.Parse(json)!;
-        root["SystemInfo"]!["DateSaved"] = date;
-        return root.ToJsonString();
-    }
-
-    private static IEnumerable<JsonNode> Descendants(JsonNode node)
-    {
-        var children = node switch
-        {
-            JsonObject o => o.Select(p => p.Value),
-            JsonArray a => a,
-            _ => [],
-        };
-        foreach (var child in children)
-        {
-            if (child is null)
-                continue;
-            yield return child;
-            foreach (var deeper in Descendants(child))
-                yield return deeper;
-        }
-    }
-
-    private static void Set(JsonNode node, JsonNode? replacement)
-    {
-        var parent = node.Parent!;
-        if (parent is JsonObject o)
-            o[node.GetPropertyName()] = replacement;
-        else
-            ((JsonArray)parent)[node.GetElementIndex()] = replacement;
     }
 }
