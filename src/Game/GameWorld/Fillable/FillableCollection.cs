@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Game.Core.World.VendingMachines;
 using Game.Data.Configs;
 using Mirt.Common.Currency;
 using Mirt.Common.Values;
@@ -11,6 +12,7 @@ namespace Game.GameWorld.Fillable;
 /// </summary>
 public abstract class FillableCollection : Component
 {
+    private readonly List<(FillableState State, Action<int> Handler)> _bindings = new();
     private ICurrency<double>? _money;
     private IValue<double>? _profitPerMinute;
     private FillableConfig? _config;
@@ -37,8 +39,33 @@ public abstract class FillableCollection : Component
         _config = config;
     }
 
+    /// <summary>
+    /// Binds each entity, in order, to the state of its id (a state the save does not know starts empty) and pays
+    /// whenever that state is emptied.
+    /// </summary>
+    protected void BindEach<TEntity, TState>(IEnumerable<TEntity> entities, FillableStateCollection<TState> states,
+        Action<TEntity, TState> init)
+        where TEntity : FillableEntity
+        where TState : FillableState
+    {
+        foreach (var entity in entities)
+        {
+            var state = states.GetItem(entity.Id);
+            init(entity, state);
+            Action<int> handler = amount => Pay(entity, amount);
+            state.Cleared += handler;
+            _bindings.Add((state, handler));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (state, handler) in _bindings)
+            state.Cleared -= handler;
+    }
+
     /// <summary>Pays for <paramref name="amount"/> units emptied out of <paramref name="entity"/>.</summary>
-    protected void Pay(FillableEntity entity, int amount)
+    private void Pay(FillableEntity entity, int amount)
     {
         var profit = GetProfit(amount);
         // Money takes no negative or undefined amounts; a negative income per minute earns nothing here.

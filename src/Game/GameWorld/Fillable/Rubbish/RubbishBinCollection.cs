@@ -10,8 +10,6 @@ namespace Game.GameWorld.Fillable.Rubbish;
 /// <summary>The rubbish bins of the scene, bound to their saved states; emptying one pays money.</summary>
 public sealed class RubbishBinCollection : FillableCollection, IInitiation, IEnumerable<RubbishBin>
 {
-    private readonly List<(RubbishBinState State, Action<int> Handler)> _bindings = new();
-
     /// <summary>Set in the scene.</summary>
     public RubbishBin[] RubbishBins { get; set; } = [];
 
@@ -28,23 +26,10 @@ public sealed class RubbishBinCollection : FillableCollection, IInitiation, IEnu
     {
         ArgumentNullException.ThrowIfNull(states);
         Bind(money, profitPerMinute, states.Config);
-        foreach (var bin in RubbishBins)
-        {
-            var state = states.GetItem(bin.Id);
-            bin.Init(state);
-            Action<int> handler = amount => Pay(bin, amount);
-            state.Cleared += handler;
-            _bindings.Add((state, handler));
-        }
+        BindEach(RubbishBins, states, static (bin, state) => bin.Init(state));
     }
 
     public IEnumerator<RubbishBin> GetEnumerator() => ((IEnumerable<RubbishBin>)RubbishBins).GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    protected override void OnDestroy()
-    {
-        foreach (var (state, handler) in _bindings)
-            state.Cleared -= handler;
-    }
 }

@@ -10,8 +10,6 @@ namespace Game.GameWorld.Fillable.Vending;
 /// <summary>The vending machines of the scene, bound to their saved states; emptying one pays money.</summary>
 public sealed class VendingMachineCollection : FillableCollection, IInitiation, IEnumerable<VendingMachine>
 {
-    private readonly List<(VendingMachineState State, Action<int> Handler)> _bindings = new();
-
     /// <summary>Set in the scene.</summary>
     public VendingMachine[] VendingMachines { get; set; } = [];
 
@@ -28,23 +26,10 @@ public sealed class VendingMachineCollection : FillableCollection, IInitiation, 
     {
         ArgumentNullException.ThrowIfNull(states);
         Bind(money, profitPerMinute, states.Config);
-        foreach (var machine in VendingMachines)
-        {
-            var state = states.GetItem(machine.Id);
-            machine.Init(state);
-            Action<int> handler = amount => Pay(machine, amount);
-            state.Cleared += handler;
-            _bindings.Add((state, handler));
-        }
+        BindEach(VendingMachines, states, static (machine, state) => machine.Init(state));
     }
 
     public IEnumerator<VendingMachine> GetEnumerator() => ((IEnumerable<VendingMachine>)VendingMachines).GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    protected override void OnDestroy()
-    {
-        foreach (var (state, handler) in _bindings)
-            state.Cleared -= handler;
-    }
 }
