@@ -207,6 +207,7 @@ public sealed class RaylibHost : IDisposable
                 SaveScreenshot(finalScreenshot);
             if (_screenshotRequested)
                 SaveRequestedScreenshot();
+            SaveGameScreenshots();
             var workEnd = clock.Elapsed;
             Rl.EndDrawing();
 
@@ -244,6 +245,23 @@ public sealed class RaylibHost : IDisposable
         catch (ScreenshotException exception)
         {
             Log.Error(exception.Message);
+        }
+    }
+
+    /// <summary>Pictures the game itself asked for, such as the gallery's; a failure is logged and the game goes on.</summary>
+    private void SaveGameScreenshots()
+    {
+        var requests = Runtime.GetGlobal<Rendering.ScreenshotRequests>();
+        while (requests.TryTake(out var path))
+        {
+            try
+            {
+                SaveScreenshot(path);
+            }
+            catch (ScreenshotException exception)
+            {
+                Log.Error(exception.Message);
+            }
         }
     }
 

@@ -1,0 +1,6 @@
+namespace Mirt.Animations;
+
+/// <summary>An animation that can be started and stopped.</summary>
+public interface IAnimation : IStartAnimation, IStopAnimation
+{
+}

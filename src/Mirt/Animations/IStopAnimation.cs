@@ -1,0 +1,6 @@
+namespace Mirt.Animations;
+
+public interface IStopAnimation
+{
+    void StopAnimation();
+}
