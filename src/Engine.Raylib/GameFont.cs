@@ -66,6 +66,9 @@ internal sealed class GameFont : IDisposable
         return new GameFont(font);
     }
 
+    /// <summary>The loaded font, for drawing glyphs one by one at positions the interface laid out.</summary>
+    public Font Handle => _font;
+
     public Vector2 Measure(string text, float size) => Rl.MeasureTextEx(_font, text, size, Spacing(size));
 
     public void Draw(string text, Vector2 topLeft, float size, Color color) =>

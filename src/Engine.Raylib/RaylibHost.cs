@@ -35,6 +35,8 @@ public sealed class RaylibHost : IDisposable
     private TextureCache? _textures;
     private WorldPainter? _painter;
     private ScreenPainter? _screenPainter;
+    private UiPainter? _uiPainter;
+    private UiTextureCache? _uiTextures;
     private RaylibAudioBackend? _audio;
     private int _appliedFrameRate;
     private int _appliedVSync;
@@ -101,6 +103,7 @@ public sealed class RaylibHost : IDisposable
             throw new WindowUnavailableException(
                 $"Cannot open a window: {problem}. Run with --headless to play without one, or start a display such as Xvfb.");
         GameFont.Check(_options.AssetsFolder);
+        Ui.UiAssetCheck.CheckAllTextures(_options.AssetsFolder);
         RaylibLogBridge.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (Runtime.Application.VSyncCount > 0)
@@ -121,6 +124,8 @@ public sealed class RaylibHost : IDisposable
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures);
             _screenPainter = new ScreenPainter(_font);
+            _uiTextures = new UiTextureCache(_options.AssetsFolder);
+            _uiPainter = new UiPainter(_font, _uiTextures);
             OpenAudio();
             Log.Info($"Window opened at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, paced to {_appliedFrameRate} frames per second, vertical sync {(_appliedVSync > 0 ? "on" : "off")}.");
         }
@@ -162,6 +167,9 @@ public sealed class RaylibHost : IDisposable
         CloseAudio();
         _painter = null;
         _screenPainter = null;
+        _uiPainter = null;
+        _uiTextures?.Dispose();
+        _uiTextures = null;
         _textures?.Dispose();
         _textures = null;
         _font?.Dispose();
@@ -195,6 +203,7 @@ public sealed class RaylibHost : IDisposable
             var now = clock.Elapsed;
             RaylibInput.Feed(Runtime.Input);
             FitCamerasToWindow();
+            Runtime.Ui.ScreenSize = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             Runtime.Step((float)Math.Min((now - lastStep).TotalSeconds, MaxFrameSeconds));
             _audio?.Update();
             lastStep = now;
@@ -285,6 +294,7 @@ public sealed class RaylibHost : IDisposable
             _painter!.Draw(Runtime.GetGlobal<Rendering.RenderSet>(), camera);
         _screenPainter!.Draw(Runtime.GetGlobal<Rendering.ScreenRenderSet>().Renderers,
             new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        _uiPainter!.Draw(Runtime.Ui);
     }
 
     /// <summary>Suspends the runtime when the window is minimised and resumes it when restored.</summary>

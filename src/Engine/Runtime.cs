@@ -10,6 +10,7 @@ using Engine.Stores;
 using Engine.Threading;
 using Engine.Timing;
 using Engine.Tweening;
+using Engine.Ui;
 
 namespace Engine;
 
@@ -54,6 +55,7 @@ public sealed class Runtime : IDisposable
         MainThread.Install();
         Routines = new RoutineScheduler(this, Time);
         Tweens = new TweenManager();
+        Ui = new UiSystem(this);
         AssetsFolder = options.AssetsFolder;
         Resources = ResourceStore.OfAssets(options.AssetsFolder);
         DataFolder = new DataFolder(options.DataFolder);
@@ -86,6 +88,9 @@ public sealed class Runtime : IDisposable
     public RoutineScheduler Routines { get; }
 
     public TweenManager Tweens { get; }
+
+    /// <summary>The interface: canvases, the window size they scale to, and the event system.</summary>
+    public UiSystem Ui { get; }
 
     public SceneManager Scenes { get; }
 
@@ -137,6 +142,7 @@ public sealed class Runtime : IDisposable
         }
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        Ui.BeginFrame();
 
         Scenes.Advance();
         Routines.RunFramePhase();

@@ -34,8 +34,8 @@ public sealed class TouchCameraController : Component
     public float KeyZoomSpeed { get; set; } = 1.5f;
 
     /// <summary>
-    /// Set by the interface while the pointer is over a window: a drag that starts then is ignored to its end, and
-    /// the wheel scrolls the window instead of zooming.
+    /// Blocks the pointer as the interface's event system does while the pointer is over it: a drag that starts then
+    /// is ignored to its end, and the wheel does not zoom.
     /// </summary>
     public bool InputBlocked { get; set; }
 
@@ -50,8 +50,10 @@ public sealed class TouchCameraController : Component
     {
         var input = Runtime.Input;
         var camera = Camera;
-        Pan(camera, input.Touch);
-        if (!InputBlocked && input.WheelDelta != 0f)
+        // The interface has the pointer first: a touch or wheel over a window is not the camera's.
+        var blocked = InputBlocked || Runtime.Ui.EventSystem.IsPointerOverInterfaceOrCaptured;
+        Pan(camera, input.Touch, blocked);
+        if (!blocked && input.WheelDelta != 0f)
         {
             var factor = MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), input.WheelDelta);
             ZoomAbout(camera, input.PointerPosition, camera.OrthographicSize * factor);
@@ -73,12 +75,12 @@ public sealed class TouchCameraController : Component
         ClampPosition(camera);
     }
 
-    private void Pan(Camera camera, Touch touch)
+    private void Pan(Camera camera, Touch touch, bool blocked)
     {
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                _dragging = !InputBlocked;
+                _dragging = !blocked;
                 break;
             case TouchPhase.Moved when _dragging:
                 var from = camera.ScreenToWorld(touch.Position - touch.DeltaPosition);

@@ -14,6 +14,7 @@ public abstract class Component
 {
     private bool _enabled = true;
     private List<Routine>? _routines;
+    private List<(Action Subscribe, Action Unsubscribe)>? _subscriptions;
 
     internal bool Awoken;
     internal bool Started;
@@ -58,6 +59,12 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>Called when the object was moved under another parent.</summary>
+    protected internal virtual void OnParentChanged() { }
+
+    /// <summary>Called when the object's place among its siblings changed.</summary>
+    protected internal virtual void OnSiblingIndexChanged() { }
+
     /// <summary>Called with true when the application is suspended (minimised) and false when it resumes.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
 
@@ -94,6 +101,42 @@ public abstract class Component
         }
         _routines.Clear();
     }
+
+    /// <summary>
+    /// A subscription bound to this component's lifetime: <paramref name="subscribe"/> runs now if the component is
+    /// enabled (else when it is), <paramref name="unsubscribe"/> when it is disabled or destroyed, and the pair again on
+    /// every later enable and disable. Call it once per subscription (in Awake, or where the component is built), not
+    /// in OnEnable.
+    /// </summary>
+    public void Listen(Action subscribe, Action unsubscribe)
+    {
+        ArgumentNullException.ThrowIfNull(subscribe);
+        ArgumentNullException.ThrowIfNull(unsubscribe);
+        if (Destroyed)
+            return;
+        (_subscriptions ??= new()).Add((subscribe, unsubscribe));
+        if (EnabledNotified)
+            subscribe();
+    }
+
+    internal void Subscribe()
+    {
+        if (_subscriptions is null)
+            return;
+        for (var i = 0; i < _subscriptions.Count; i++)
+            _subscriptions[i].Subscribe();
+    }
+
+    internal void Unsubscribe()
+    {
+        if (_subscriptions is null)
+            return;
+        for (var i = _subscriptions.Count - 1; i >= 0; i--)
+            _subscriptions[i].Unsubscribe();
+    }
+
+    /// <summary>Drops the subscriptions of a destroyed component (they were undone when it was disabled).</summary>
+    internal void ForgetSubscriptions() => _subscriptions = null;
 
     internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
 

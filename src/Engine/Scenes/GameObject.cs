@@ -187,6 +187,39 @@ public sealed class GameObject
             Transform.Yaw = worldYaw;
         }
         RefreshHierarchy();
+        NotifyComponents(static c => c.OnParentChanged());
+    }
+
+    /// <summary>The object's place among its parent's children (or its scene's roots); later siblings draw on top.</summary>
+    public int GetSiblingIndex() => Parent is null ? -1 : Parent._children.IndexOf(this);
+
+    /// <summary>Moves the object to a place among its siblings (clamped to the list); the interface draws later siblings on top.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null || IsDestroyed)
+            return;
+        var siblings = Parent._children;
+        var current = siblings.IndexOf(this);
+        index = Math.Clamp(index, 0, siblings.Count - 1);
+        if (current == index)
+            return;
+        siblings.RemoveAt(current);
+        siblings.Insert(index, this);
+        NotifyComponents(static c => c.OnSiblingIndexChanged());
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    private void NotifyComponents(Action<Component> hook)
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (component.Awoken && !component.Destroyed)
+                Runtime.Invoke(component, hook);
+        }
     }
 
     /// <summary>Destroys this object and its children at the end of the frame.</summary>
@@ -243,12 +276,14 @@ public sealed class GameObject
         {
             component.EnabledNotified = true;
             runtime.Register(component);
+            runtime.Invoke(component, static c => c.Subscribe());
             runtime.Invoke(component, static c => c.OnEnable());
         }
         else if (!shouldBeEnabled && component.EnabledNotified)
         {
             component.EnabledNotified = false;
             runtime.Unregister(component);
+            runtime.Invoke(component, static c => c.Unsubscribe());
             runtime.Invoke(component, static c => c.OnDisable());
         }
         if (!live)
@@ -270,6 +305,7 @@ public sealed class GameObject
             if (component.Destroyed)
                 continue;
             component.Destroyed = true;
+            component.ForgetSubscriptions();
             if (component.Awoken)
                 Runtime.Invoke(component, static c => c.OnDestroy());
         }
@@ -286,6 +322,7 @@ public sealed class GameObject
         component.Enabled = false;
         component.StopAllRoutines();
         component.Destroyed = true;
+        component.ForgetSubscriptions();
         if (component.Awoken)
             Runtime.Invoke(component, static c => c.OnDestroy());
         _components.Remove(component);

@@ -32,7 +32,9 @@ internal static class CameraAssembler
         var movement = cameraObject.AddComponent<CameraMovement>();
         movement.Camera = camera;
         movement.TouchCamera = touch;
-        cameraObject.AddComponent<TapOnField>().Camera = camera;
+        var tap = cameraObject.AddComponent<TapOnField>();
+        tap.Camera = camera;
+        tap.EventSystem = assembly.Runtime.Ui.EventSystem;
 
         var startPosition = cameraObject.AddComponent<CameraStartPosition>();
         startPosition.Camera = camera;

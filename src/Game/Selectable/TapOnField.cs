@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Engine.Ui;
 using Game.Tools;
 using EngineCamera = Engine.Cameras.Camera;
 

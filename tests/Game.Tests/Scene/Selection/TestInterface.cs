@@ -1,4 +1,4 @@
-using Game.Selectable;
+using Engine.Ui;
 
 namespace Game.Tests.Scene.Selection;
 

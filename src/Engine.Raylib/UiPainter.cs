@@ -1,0 +1,250 @@
+using System.Numerics;
+using Engine.Ui;
+using Raylib_cs;
+using Image = Engine.Ui.Image;
+using Rl = Raylib_cs.Raylib;
+using UiColor = Engine.Rendering.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the interface over everything else: every enabled canvas in sort order, each tree depth first (later
+/// siblings on top), images as rounded panels with outline and soft shadow, sprites and fills, labels glyph by glyph
+/// at the pen positions the engine laid out, and masks as nested scissor rectangles. A frame in which nothing
+/// changed allocates nothing.
+/// </summary>
+internal sealed class UiPainter
+{
+    private const int MaxClipDepth = 32;
+    private const int ShadowLayers = 6;
+
+    private readonly GameFont _font;
+    private readonly UiTextureCache _textures;
+    private readonly UiRect[] _clips = new UiRect[MaxClipDepth];
+    private int _clipDepth;
+
+    public UiPainter(GameFont font, UiTextureCache textures)
+    {
+        _font = font;
+        _textures = textures;
+    }
+
+    public void Draw(UiSystem ui)
+    {
+        ui.UpdateLayout();
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].RectTransform;
+            if (root.GameObject.ActiveInHierarchy)
+                DrawNode(root, 1f);
+        }
+    }
+
+    private void DrawNode(RectTransform node, float alpha)
+    {
+        if (node.Group is { } group)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0f)
+            return;
+        var rect = node.ScreenRect;
+        switch (node.Graphic)
+        {
+            case Image image:
+                DrawImage(image, rect, node.ScreenScale, alpha);
+                break;
+            case Label label:
+                DrawLabel(label, rect, node.ScreenScale, alpha);
+                break;
+        }
+        var masked = node.Mask is not null;
+        if (masked && !PushClip(rect))
+            return;
+        var children = node.GameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } childRect)
+                DrawNode(childRect, alpha);
+        }
+        if (masked)
+            PopClip();
+    }
+
+    private void DrawImage(Image image, UiRect rect, Vector2 scale, float alpha)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+            return;
+        var unit = MathF.Min(scale.X, scale.Y);
+        var radius = MathF.Min(image.CornerRadius * unit, MathF.Min(rect.Width, rect.Height) / 2f);
+        if (image.Shadow is { } shadow && shadow.Color.A > 0)
+            DrawShadow(rect, radius, shadow, unit, alpha);
+
+        var fillClipped = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 1f;
+        if (image.FillMethod != FillMethod.None && image.FillAmount <= 0f)
+            return;
+        if (fillClipped && !PushClip(FillRect(image, rect)))
+            return;
+
+        var color = Multiply(image.Color, image.Tint, alpha);
+        if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
+            DrawRadial(image, rect, color);
+        else if (image.Sprite is { } sprite)
+            DrawSprite(sprite, image.PreserveAspect, rect, color);
+        else if (color.A > 0)
+        {
+            if (radius > 0.5f)
+                Rl.DrawRectangleRounded(ToRectangle(rect), Roundness(rect, radius), Segments(radius), color);
+            else
+                Rl.DrawRectangleRec(ToRectangle(rect), color);
+        }
+
+        if (image.OutlineWidth > 0f && image.OutlineColor.A > 0)
+        {
+            var width = image.OutlineWidth * unit;
+            var outline = Multiply(image.OutlineColor, UiColor.White, alpha);
+            // Raylib draws the outline outside the rectangle it is given: give it one inset by the width.
+            var inner = new UiRect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
+            var innerRadius = MathF.Max(0f, radius - width);
+            if (inner.Width > 0f && inner.Height > 0f)
+                Rl.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, innerRadius), Segments(radius), width, outline);
+        }
+        if (fillClipped)
+            PopClip();
+    }
+
+    private static void DrawShadow(UiRect rect, float radius, UiShadow shadow, float unit, float alpha)
+    {
+        var blur = MathF.Max(0f, shadow.Blur * unit);
+        var offset = shadow.Offset * unit;
+        var layerAlpha = shadow.Color.Alpha * alpha / ShadowLayers;
+        var color = new Color(shadow.Color.R, shadow.Color.G, shadow.Color.B, (byte)Math.Clamp(layerAlpha * 255f, 1f, 255f));
+        // Stacked rounded rectangles, widest first: dense in the middle, thinning out over the blur.
+        for (var layer = ShadowLayers; layer >= 1; layer--)
+        {
+            var grow = blur * layer / ShadowLayers - blur / 2f;
+            var area = new UiRect(rect.X + offset.X - grow, rect.Y + offset.Y - grow, rect.Width + 2f * grow, rect.Height + 2f * grow);
+            if (area.Width <= 0f || area.Height <= 0f)
+                continue;
+            var r = MathF.Max(0f, radius + grow);
+            Rl.DrawRectangleRounded(ToRectangle(area), Roundness(area, r), Segments(r), color);
+        }
+    }
+
+    private void DrawSprite(string sprite, bool preserveAspect, UiRect rect, Color color)
+    {
+        if (color.A == 0)
+            return;
+        var wanted = new Vector2(rect.Width, rect.Height);
+        if (_textures.Get(sprite, wanted) is not { } texture)
+        {
+            Rl.DrawRectangleRec(ToRectangle(rect), new Color(255, 0, 255, (int)color.A));
+            return;
+        }
+        var area = rect;
+        if (preserveAspect && texture.Height > 0)
+        {
+            var aspect = (float)texture.Width / texture.Height;
+            var width = MathF.Min(rect.Width, rect.Height * aspect);
+            var height = width / aspect;
+            area = new UiRect(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);
+        }
+        Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(area), Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>A sweep of the rectangle around its centre, clipped to it; sprites sweep as their colour.</summary>
+    private void DrawRadial(Image image, UiRect rect, Color color)
+    {
+        if (!PushClip(rect))
+            return;
+        var centre = rect.Centre;
+        var radius = new Vector2(rect.Width, rect.Height).Length() / 2f + 1f;
+        // Raylib's angles run clockwise from the right; the fill's origins go top, right, bottom, left.
+        var start = -90f + 90f * (image.FillOrigin & 3);
+        var sweep = 360f * image.FillAmount;
+        var (from, to) = image.FillClockwise ? (start, start + sweep) : (start - sweep, start);
+        Rl.DrawCircleSector(centre, radius, from, to, Math.Max(8, (int)(sweep / 6f)), color);
+        PopClip();
+    }
+
+    private void DrawLabel(Label label, UiRect rect, Vector2 scale, float alpha)
+    {
+        var glyphs = label.Glyphs;
+        if (glyphs.Count == 0)
+            return;
+        var size = label.FontSizeUsed * scale.Y;
+        if (size < 1f)
+            return;
+        var font = _font.Handle;
+        var tint = label.Tint;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var color = Multiply(glyph.Color, tint, alpha);
+            if (color.A == 0)
+                continue;
+            var position = new Vector2(rect.X + glyph.Position.X * scale.X, rect.Y + glyph.Position.Y * scale.Y);
+            Rl.DrawTextCodepoint(font, glyph.Codepoint, position, size, color);
+        }
+    }
+
+    private static UiRect FillRect(Image image, UiRect rect)
+    {
+        var amount = image.FillAmount;
+        return (image.FillMethod, image.FillOrigin) switch
+        {
+            (FillMethod.Horizontal, 1) => new UiRect(rect.Right - rect.Width * amount, rect.Y, rect.Width * amount, rect.Height),
+            (FillMethod.Horizontal, _) => new UiRect(rect.X, rect.Y, rect.Width * amount, rect.Height),
+            (FillMethod.Vertical, 1) => new UiRect(rect.X, rect.Bottom - rect.Height * amount, rect.Width, rect.Height * amount),
+            _ => new UiRect(rect.X, rect.Y, rect.Width, rect.Height * amount),
+        };
+    }
+
+    /// <summary>Narrows the scissor to a rectangle within the current one; false (and nothing pushed) when nothing is left.</summary>
+    private bool PushClip(UiRect rect)
+    {
+        var clip = _clipDepth > 0 ? _clips[_clipDepth - 1].Intersect(rect) : rect;
+        var pixels = Snap(clip);
+        if (pixels.Width <= 0f || pixels.Height <= 0f || _clipDepth == MaxClipDepth)
+            return false;
+        _clips[_clipDepth++] = clip;
+        Rl.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        return true;
+    }
+
+    private void PopClip()
+    {
+        _clipDepth--;
+        if (_clipDepth == 0)
+        {
+            Rl.EndScissorMode();
+            return;
+        }
+        var pixels = Snap(_clips[_clipDepth - 1]);
+        Rl.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+    }
+
+    private static UiRect Snap(UiRect rect)
+    {
+        var left = MathF.Floor(rect.X);
+        var top = MathF.Floor(rect.Y);
+        return new UiRect(left, top, MathF.Ceiling(rect.Right) - left, MathF.Ceiling(rect.Bottom) - top);
+    }
+
+    private static Color Multiply(UiColor color, UiColor tint, float alpha) => new(
+        color.R * tint.R / 255,
+        color.G * tint.G / 255,
+        color.B * tint.B / 255,
+        (int)(color.A * tint.A / 255 * alpha + 0.5f));
+
+    private static Rectangle ToRectangle(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static float Roundness(UiRect rect, float radius)
+    {
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0f ? 0f : MathF.Min(1f, 2f * radius / shorter);
+    }
+
+    // Enough segments per corner that its curve looks smooth at its size on screen.
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Ui.Vector;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Textures of the interface's sprites. An .svg is rasterised at the size step its drawn size needs (so one icon
+/// drawn at many sizes makes only a few textures, each sharp); a .png is loaded once. A sprite that cannot be had is
+/// logged once and drawn as a placeholder.
+/// </summary>
+internal sealed unsafe class UiTextureCache : IDisposable
+{
+    private readonly string _root;
+    private readonly Dictionary<(string Path, int Step), Texture2D?> _textures = new();
+
+    public UiTextureCache(string assetsFolder)
+    {
+        _root = Path.GetFullPath(Path.Combine(assetsFolder, Ui.UiAssetCheck.TexturesFolder));
+    }
+
+    /// <summary>The texture of a sprite for drawing at a size in window pixels, or null when it cannot be had.</summary>
+    public Texture2D? Get(string sprite, Vector2 pixels)
+    {
+        var vector = sprite.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
+        var key = (sprite, vector ? SvgRasterizer.StepFor(MathF.Max(pixels.X, pixels.Y)) : 0);
+        if (!_textures.TryGetValue(key, out var texture))
+        {
+            texture = Load(sprite, key.Item2);
+            _textures.Add(key, texture);
+        }
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture is { } loaded)
+                Rl.UnloadTexture(loaded);
+        }
+        _textures.Clear();
+    }
+
+    private Texture2D? Load(string sprite, int step)
+    {
+        if (Ui.UiAssetCheck.Problem(_root, sprite) is { } problem)
+            return Refuse(sprite, problem);
+        var path = Path.GetFullPath(Path.Combine(_root, sprite));
+        Texture2D texture;
+        if (step > 0)
+        {
+            RasterImage raster;
+            try
+            {
+                raster = SvgRasterizer.Rasterize(path, step);
+            }
+            catch (Stores.ResourceException exception)
+            {
+                return Refuse(sprite, exception.Problem);
+            }
+            fixed (byte* pixels = raster.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = raster.Width,
+                    Height = raster.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Rl.LoadTextureFromImage(image);
+            }
+        }
+        else
+            texture = Rl.LoadTexture(path);
+        if (texture.Id == 0)
+            return Refuse(sprite, "is not an image that can be read");
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static Texture2D? Refuse(string sprite, string problem)
+    {
+        Log.Error($"Sprite '{sprite}' {problem.TrimEnd('.')}; a placeholder is drawn instead.");
+        return null;
+    }
+}

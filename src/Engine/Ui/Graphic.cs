@@ -1,0 +1,37 @@
+using Engine.Rendering;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// Something an interface element draws. Its alpha is multiplied by every <see cref="CanvasGroup"/> above it, and
+/// while <see cref="RaycastTarget"/> is set the pointer hits it (and whatever handles the pointer on it or above it).
+/// </summary>
+public abstract class Graphic : UiBehaviour
+{
+    private Color _color = Color.White;
+
+    protected Graphic(bool raycastTarget) => RaycastTarget = raycastTarget;
+
+    public virtual Color Color
+    {
+        get => _color;
+        set => _color = value;
+    }
+
+    /// <summary>Whether the pointer hits this graphic.</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>A colour the drawing is multiplied by: the look a control puts on its target graphic.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    protected internal override void OnEnable() => RectTransform.Graphic = this;
+
+    protected internal override void OnDisable()
+    {
+        if (RectTransform.Graphic == this)
+            RectTransform.Graphic = null;
+    }
+
+    /// <summary>The element's computed size changed.</summary>
+    protected internal virtual void OnRectSizeChanged() { }
+}
