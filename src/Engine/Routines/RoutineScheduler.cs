@@ -84,6 +84,9 @@ public sealed class RoutineScheduler
                 _runtime.ReportFailure(routine.Owner, exception);
                 return;
             }
+            // The routine may have stopped itself, for example by hiding the object that runs it.
+            if (routine.IsDone)
+                return;
             if (!moved)
             {
                 routine.Frames.Pop();

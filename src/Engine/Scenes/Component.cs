@@ -14,7 +14,7 @@ public abstract class Component
 {
     private bool _enabled = true;
     private List<Routine>? _routines;
-    private List<(Action Subscribe, Action Unsubscribe)>? _subscriptions;
+    private List<Subscription>? _subscriptions;
 
     internal bool Awoken;
     internal bool Started;
@@ -106,17 +106,20 @@ public abstract class Component
     /// A subscription bound to this component's lifetime: <paramref name="subscribe"/> runs now if the component is
     /// enabled (else when it is), <paramref name="unsubscribe"/> when it is disabled or destroyed, and the pair again on
     /// every later enable and disable. Call it once per subscription (in Awake, or where the component is built), not
-    /// in OnEnable.
+    /// in OnEnable. Disposing the answer ends the subscription early (undoing it if it is in force), for a component
+    /// that is pointed at another value.
     /// </summary>
-    public void Listen(Action subscribe, Action unsubscribe)
+    public IDisposable Listen(Action subscribe, Action unsubscribe)
     {
         ArgumentNullException.ThrowIfNull(subscribe);
         ArgumentNullException.ThrowIfNull(unsubscribe);
+        var subscription = new Subscription(this, subscribe, unsubscribe);
         if (Destroyed)
-            return;
-        (_subscriptions ??= new()).Add((subscribe, unsubscribe));
+            return subscription;
+        (_subscriptions ??= new()).Add(subscription);
         if (EnabledNotified)
-            subscribe();
+            subscription.Subscribe();
+        return subscription;
     }
 
     internal void Subscribe()
@@ -137,6 +140,38 @@ public abstract class Component
 
     /// <summary>Drops the subscriptions of a destroyed component (they were undone when it was disabled).</summary>
     internal void ForgetSubscriptions() => _subscriptions = null;
+
+    /// <summary>One pair of <see cref="Listen"/>, knowing whether it is in force so that each half runs only in turn.</summary>
+    private sealed class Subscription(Component owner, Action subscribe, Action unsubscribe) : IDisposable
+    {
+        private bool _inForce;
+        private bool _ended;
+
+        public void Subscribe()
+        {
+            if (_inForce || _ended)
+                return;
+            _inForce = true;
+            subscribe();
+        }
+
+        public void Unsubscribe()
+        {
+            if (!_inForce)
+                return;
+            _inForce = false;
+            unsubscribe();
+        }
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            Unsubscribe();
+            _ended = true;
+            owner._subscriptions?.Remove(this);
+        }
+    }
 
     internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
 

@@ -139,6 +139,28 @@ public sealed class RoutineTests : IDisposable
         Assert.True(routine.IsDone && routine.WasStopped);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_hides_its_own_object_ends_at_its_next_wait(bool waitsAgain)
+    {
+        IEnumerator HidesItself()
+        {
+            yield return new WaitForSeconds(0.3f);
+            _owner.GameObject.SetActive(false);
+            _journal.Add("hidden");
+            if (waitsAgain)
+                yield return null;
+            _journal.Add("went on");
+        }
+        _owner.StartRoutine(HidesItself());
+
+        _host.StepFrames(10);
+
+        // What runs up to the next wait runs (that is one step of the routine); nothing after it.
+        Assert.Equal(waitsAgain ? ["hidden"] : ["hidden", "went on"], _journal);
+    }
+
     [Fact]
     public void A_throwing_routine_ends_and_the_failure_leaves_step()
     {

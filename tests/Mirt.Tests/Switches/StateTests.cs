@@ -71,8 +71,8 @@ public sealed class StateTests : IDisposable
 
     [Theory]
     // blueprints, level, price: the next level is paid when at least one step is affordable and not at maximum
-    [InlineData(10, 0, true)]
-    [InlineData(9, 0, false)]
+    [InlineData(10, 1, true)]
+    [InlineData(9, 1, false)]
     [InlineData(100, 5, false)]
     public void An_integer_upgrade_state_is_on_while_the_next_level_can_be_paid(int blueprints, int level, bool expected)
     {
@@ -89,7 +89,7 @@ public sealed class StateTests : IDisposable
     [Fact]
     public void An_integer_upgrade_state_follows_the_currency()
     {
-        var upgradable = new Level(0, maxValue: 5);
+        var upgradable = new Level(1, maxValue: 5);
         var currency = new IntCurrency(0);
         var state = new GameObject("Upgrade").AddComponent<IntUpgradeState>();
         state.SetCurrency(currency);

@@ -5,7 +5,7 @@ using Mirt.Common.Upgrade;
 using Mirt.ScientificNotation;
 using Mirt.Switches;
 using Mirt.Switches.States;
-using Mirt.UI.Binding;
+using Mirt.Common.Values;
 
 namespace Mirt.UI.Buttons;
 

@@ -2,7 +2,6 @@ using Engine.Scenes;
 using Engine.Ui;
 using Mirt.Common.Values;
 using Mirt.ScientificNotation;
-using Mirt.UI.Binding;
 
 namespace Mirt.UI.Display;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Scenes;
 using Engine.Ui;
 using Mirt.Common.Values;
-using Mirt.UI.Binding;
 
 namespace Mirt.UI.Display;
 

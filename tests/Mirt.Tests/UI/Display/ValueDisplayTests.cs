@@ -63,7 +63,7 @@ public sealed class ValueDisplayTests : IDisposable
     [Fact]
     public void An_upgrade_button_with_enough_for_three_levels_upgrades_one_level_a_click()
     {
-        var level = new Level(0, maxValue: 10);
+        var level = new Level(1, maxValue: 10);
         var price = new IntLinearIncrement(level, 10, 0, hasZeroLevel: false);
         var blueprints = new IntCurrency(30);
         var shown = new GameObject("Upgrade");
@@ -77,7 +77,7 @@ public sealed class ValueDisplayTests : IDisposable
 
         button.Upgrade();
 
-        Assert.Equal(1, level.Value);
+        Assert.Equal(2, level.Value);
         Assert.Equal(20, blueprints.Value);
     }
 }

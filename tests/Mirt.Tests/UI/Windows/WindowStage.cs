@@ -69,6 +69,8 @@ internal sealed class WindowStage : IDisposable
     {
         Host.Runtime.Input.Tap(Engine.Input.Key.Escape);
         Host.Step();
+        // The key is read as up again on the next frame; a second press needs that frame between.
+        Host.Step();
     }
 
     public void Dispose() => Host.Dispose();

@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using Engine.Ui;
 using Mirt.UI.Windows.Animations.Common;
 
