@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Core.Saving;
 using Game.Data.Configs;
+using Mirt.AudioSource;
 using Mirt.GooglePlay;
 
 namespace Game.Preloading;
@@ -45,6 +46,7 @@ public sealed class StartupSceneBuilder : ISceneBuilder
         var screen = loadingScreen.AddComponent<PreloadScreen>();
         screen.GameSceneIndex = _gameSceneIndex;
 
+        new GameObject("Music").AddComponent<MusicLauncher>();
         new GameObject("Preload").AddComponent<Preload>().PreloadScreen = screen;
         context.Progress = 1f;
         yield break;
