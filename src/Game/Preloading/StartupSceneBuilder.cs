@@ -5,6 +5,7 @@ using Game.Core.Saving;
 using Game.Data.Configs;
 using Mirt.AudioSource;
 using Mirt.GooglePlay;
+using Mirt.Notifications;
 
 namespace Game.Preloading;
 
@@ -40,6 +41,7 @@ public sealed class StartupSceneBuilder : ISceneBuilder
         var saving = services.AddComponent<SavingGame>();
         saving.GameInfo = gameInfo;
         saving.SaveLoad = saveLoad;
+        services.AddComponent<Notification>();
 
         var loadingScreen = new GameObject("Loading screen");
         scenes.DontDestroyOnLoad(loadingScreen);
