@@ -28,13 +28,12 @@ internal sealed class SampleBuffer
 
     public float[] this[int channel] => _channels[channel];
 
-    /// <summary>Adds a mono voice at a start time, spread between the channels by <paramref name="pan"/> (-1 left .. 1 right).</summary>
-    public void Mix(float[] voice, double startSeconds, float gain, float pan = 0f)
+    /// <summary>Adds a mono voice at a start time, the same into every channel.</summary>
+    public void Mix(float[] voice, double startSeconds, float gain)
     {
         var start = (int)Math.Round(startSeconds * SampleRate);
         for (var channel = 0; channel < Channels; channel++)
         {
-            var channelGain = Channels == 1 ? gain : gain * (channel == 0 ? MathF.Sqrt((1f - pan) / 2f) : MathF.Sqrt((1f + pan) / 2f)) * MathF.Sqrt(2f);
             var target = _channels[channel];
             for (var i = 0; i < voice.Length; i++)
             {
@@ -43,7 +42,7 @@ internal sealed class SampleBuffer
                     index = ((index % Frames) + Frames) % Frames;
                 else if (index < 0 || index >= Frames)
                     continue;
-                target[index] += voice[i] * channelGain;
+                target[index] += voice[i] * gain;
             }
         }
     }
