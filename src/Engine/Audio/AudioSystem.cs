@@ -9,6 +9,7 @@ public sealed class AudioSystem
     private readonly List<AudioSource> _sources = new();
     private float _masterVolume = 1f;
     private bool _muted;
+    private bool _paused;
 
     public IAudioBackend Backend { get; set; } = new SilentAudioBackend();
 
@@ -29,6 +30,19 @@ public sealed class AudioSystem
         {
             _muted = value;
             Refresh();
+        }
+    }
+
+    /// <summary>Everything that plays holds still while set (the game is in the background) and goes on when cleared.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value)
+                return;
+            _paused = value;
+            Backend.SetPaused(value);
         }
     }
 

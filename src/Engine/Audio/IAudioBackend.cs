@@ -14,4 +14,12 @@ public interface IAudioBackend
     void SetVolume(int voice, float volume);
 
     bool IsPlaying(int voice);
+
+    /// <summary>
+    /// Holds every voice where it is while the application is in the background, and lets them go on from there
+    /// when it returns. A paused voice still counts as playing.
+    /// </summary>
+    void SetPaused(bool paused)
+    {
+    }
 }

@@ -3,7 +3,9 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Core.Saving;
 using Game.Data.Configs;
+using Mirt.AudioSource;
 using Mirt.GooglePlay;
+using Mirt.Notifications;
 
 namespace Game.Preloading;
 
@@ -39,12 +41,14 @@ public sealed class StartupSceneBuilder : ISceneBuilder
         var saving = services.AddComponent<SavingGame>();
         saving.GameInfo = gameInfo;
         saving.SaveLoad = saveLoad;
+        services.AddComponent<Notification>();
 
         var loadingScreen = new GameObject("Loading screen");
         scenes.DontDestroyOnLoad(loadingScreen);
         var screen = loadingScreen.AddComponent<PreloadScreen>();
         screen.GameSceneIndex = _gameSceneIndex;
 
+        new GameObject("Music").AddComponent<MusicLauncher>();
         new GameObject("Preload").AddComponent<Preload>().PreloadScreen = screen;
         context.Progress = 1f;
         yield break;
