@@ -32,7 +32,7 @@ public static class ButtonStyles
         Palette.Reward, Palette.RewardHover, Palette.RewardPressed, Palette.Text,
         Palette.RewardPressed, 0f, Corners.Radius, Height, Spacing.L, TypeScale.Body, ShadowLook.Soft);
 
-    /// <summary>A square button holding only an icon (close, back, settings).</summary>
+    /// <summary>A square button holding only an icon (close, back, settings): its width is its height.</summary>
     public static readonly ButtonStyle Icon = new(
         Palette.RaisedSurface, Palette.Surface, Palette.Sunken, Palette.Text,
         Palette.Outline, 2f, Corners.Radius, IconSize, 0f, TypeScale.Body, ShadowLook.Soft);
