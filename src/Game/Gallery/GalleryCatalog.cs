@@ -1,0 +1,11 @@
+namespace Game.Gallery;
+
+/// <summary>Every page of the gallery, in the order the list shows them. A new set of pages is added here.</summary>
+public static class GalleryCatalog
+{
+    private static readonly IGalleryPages[] Sources =
+    [
+    ];
+
+    public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();
+}
