@@ -91,7 +91,14 @@ public sealed class RewardAdsGroup : Component
         _waiting = null;
     }
 
-    protected override void OnDisable() => OnLoadingAdsClosed();
+    // A group that stops while waiting takes its panel down with it.
+    protected override void OnDisable()
+    {
+        var wasWaiting = _waiting is not null;
+        OnLoadingAdsClosed();
+        if (wasWaiting)
+            _loadingAds?.Close();
+    }
 
     // The wait ends itself: it lets go of the panel before closing it, since a routine cannot be stopped from inside.
     private void EndWait(LoadingAds loadingAds)

@@ -109,6 +109,19 @@ public sealed class RewardAdsGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_group_that_stops_while_waiting_takes_its_panel_down()
+    {
+        _group.TryLoadingRewardAds(() => { });
+
+        _group.Enabled = false;
+        _first.Ready = true;
+        _ads.Seconds(2);
+
+        Assert.False(_loadingAds.IsOpen);
+        Assert.Empty(_first.Shown);
+    }
+
+    [Fact]
     public void A_second_request_while_waiting_leaves_one_wait_tied_to_the_later_callback()
     {
         var paid = new List<string>();

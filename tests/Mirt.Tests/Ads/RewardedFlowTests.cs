@@ -36,6 +36,19 @@ public sealed class RewardedFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_ad_plays_on_while_the_game_stands_still()
+    {
+        Build(AdsHost.Settings(yandex: AdsHost.Network(delay: 1)));
+        _ads.Host.Runtime.Time.TimeScale = 0;
+        _ads.Seconds(1);
+
+        Buttons().WatchAds();
+        _ads.Seconds(5);
+
+        Assert.Equal([true], _watched);
+    }
+
+    [Fact]
     public void An_ad_ready_after_three_seconds_is_shown_at_the_third_check_and_the_panel_closes()
     {
         var advertising = Build(AdsHost.Settings(

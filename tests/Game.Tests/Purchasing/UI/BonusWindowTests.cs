@@ -132,6 +132,26 @@ public sealed class BonusWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_running_administrators_bonus_survives_a_save_and_load_and_ends_on_time()
+    {
+        var buttons = new Engine.Scenes.GameObject("buttons").AddComponent<Mirt.Ads.UI.AdsButtonsState>();
+        new Mirt.Ads.RewardsWithoutAdsSetting(_host.Runtime.Prefs).Set(true);
+        var display = new Game.Purchasing.UI.Display.AdministratorsBonusDisplayModel(Bonuses.AdministratorsBonus, buttons, _game.World.Currency.Gems);
+        display.SetActive(true);
+        buttons.WatchAds();
+        _host.StepSeconds(100);
+
+        var bonus = SaveAndLoad(closedFor: TimeSpan.FromSeconds(200)).Purchases.AdsBonuses.AdministratorsBonus;
+
+        Assert.True(bonus.Bonus.IsActive);
+        Assert.Equal(Game.Purchasing.UI.Display.AdministratorsBonusDisplayModel.AdsBonusSeconds - 300, bonus.Timer.LeftTime, 1e-6);
+        _host.StepSeconds(299.5);
+        Assert.True(bonus.Bonus.IsActive);
+        _host.StepSeconds(0.75);
+        Assert.False(bonus.Bonus.IsActive);
+    }
+
+    [Fact]
     public void A_saved_game_after_a_bonus_ended_pays_no_second_bonus()
     {
         new TemporaryMoneyBonusWindowModel(Bonuses.TemporaryMoneyBonus, _ads).Open();

@@ -1,7 +1,7 @@
 namespace Mirt.Ads.Networks.Simulated;
 
 /// <summary>
-/// One rewarded advertisement on screen. Its countdown runs on game time; the reward is earned when it reaches
+/// One rewarded advertisement on screen. Its countdown runs on unscaled game time; the reward is earned when it reaches
 /// zero. Closing it earlier gives nothing.
 /// </summary>
 public sealed class AdPresentation

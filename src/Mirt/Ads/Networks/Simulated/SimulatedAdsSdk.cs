@@ -1,11 +1,10 @@
 using System.Collections;
-using Engine.Routines;
 using Engine.Scenes;
 
 namespace Mirt.Ads.Networks.Simulated;
 
 /// <summary>
-/// A desktop stand-in for an advertising network's SDK: loads answer after a delay of game time and bring an ad
+/// A desktop stand-in for an advertising network's SDK: loads answer after a delay of unscaled game time and bring an ad
 /// as often as the fill rate says; ads play through the presenter. Its routines belong to the host component.
 /// </summary>
 public sealed class SimulatedAdsSdk
@@ -71,8 +70,9 @@ public sealed class SimulatedAdsSdk
 
     private IEnumerator AnswerLater(Action<bool> answer)
     {
-        if (Settings.LoadDelaySeconds > 0)
-            yield return new WaitForSeconds(Settings.LoadDelaySeconds);
+        // The network does not slow down with the game: its delays run on unscaled game time.
+        for (var waited = 0.0; waited < Settings.LoadDelaySeconds; waited += _host.Runtime.Time.UnscaledDeltaTime)
+            yield return null;
         // A fill rate of 1 always fills and 0 never does; the draw lies in [0, 1].
         var filled = Settings.FillRate >= 1 || (Settings.FillRate > 0 && _host.Runtime.Random.Range(0f, 1f) < Settings.FillRate);
         answer(filled);
@@ -84,7 +84,7 @@ public sealed class SimulatedAdsSdk
         while (!presentation.IsClosed && !presentation.IsRewardEarned)
         {
             yield return null;
-            presentation.Advance(_host.Runtime.Time.DeltaTime);
+            presentation.Advance(_host.Runtime.Time.UnscaledDeltaTime);
         }
     }
 }

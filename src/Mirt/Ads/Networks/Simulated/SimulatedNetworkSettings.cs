@@ -1,7 +1,7 @@
 namespace Mirt.Ads.Networks.Simulated;
 
 /// <summary>How a simulated network behaves: how long a load takes, how often it brings an ad, how long an ad plays.</summary>
-/// <param name="LoadDelaySeconds">Game seconds from a load request to its answer.</param>
+/// <param name="LoadDelaySeconds">Unscaled game seconds from a load request to its answer.</param>
 /// <param name="FillRate">The share of loads that bring an ad, 0 (never) to 1 (always).</param>
 /// <param name="AdSeconds">The countdown of a rewarded ad: the reward is earned when it runs out.</param>
 public sealed record SimulatedNetworkSettings(float LoadDelaySeconds, float FillRate, float AdSeconds)
