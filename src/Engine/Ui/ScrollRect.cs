@@ -95,7 +95,8 @@ public sealed class ScrollRect : UiBehaviour, IBeginDragHandler, IDragHandler, I
             return;
         _dragging = true;
         _velocity = Vector2.Zero;
-        _pointerStart = Viewport.ScreenToCanvas(eventData.Position);
+        // From where the touch began, so that the content stays under the finger from the first move on.
+        _pointerStart = Viewport.ScreenToCanvas(eventData.PressPosition);
         _contentStart = Content.AnchoredPosition;
     }
 

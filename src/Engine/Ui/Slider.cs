@@ -127,7 +127,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
         var high = MathF.Max(_minValue, _maxValue);
         var clamped = float.IsNaN(value) ? low : Math.Clamp(value, low, high);
         if (_wholeNumbers)
-            clamped = MathF.Round(clamped);
+            clamped = MathF.Round(clamped, MidpointRounding.AwayFromZero);
         if (clamped == _value)
         {
             UpdateVisuals();
