@@ -48,10 +48,26 @@ public static class UiAssetCheck
         }
     }
 
+    /// <summary>
+    /// The file of a sprite: the path as given when it names its extension, else the .svg of that name, or the .png
+    /// when only that exists (the configuration names its icons without an extension).
+    /// </summary>
+    public static string Resolve(string texturesRoot, string sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (Path.HasExtension(sprite))
+            return sprite;
+        var svg = sprite + ".svg";
+        if (File.Exists(Path.Combine(texturesRoot, svg)))
+            return svg;
+        var png = sprite + ".png";
+        return File.Exists(Path.Combine(texturesRoot, png)) ? png : svg;
+    }
+
     /// <summary>What is wrong with one sprite, or null when it can be drawn.</summary>
     public static string? Problem(string texturesRoot, string sprite)
     {
-        var path = Path.GetFullPath(Path.Combine(texturesRoot, sprite));
+        var path = Path.GetFullPath(Path.Combine(texturesRoot, Resolve(texturesRoot, sprite)));
         if (!path.StartsWith(texturesRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             return "lies outside the textures folder";
         if (!File.Exists(path))
