@@ -3,7 +3,7 @@ using Game.Acruals;
 using Game.CameraControl;
 using Game.Core;
 using Game.GameWorld;
-using Game.Hud;
+using Game.UI;
 using Game.Particles;
 using Game.Visitors;
 using Game.Visitors.Flow;
@@ -54,7 +54,7 @@ internal static class SceneStartAssembler
         var subsidy = new GameObject(assembly.Runtime, "Subsidy", income).AddComponent<SubsidyAccrual>();
 
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
-        assembly.Group("Overlay").AddComponent<AirportOverlay>().Passengers = visitorsObject;
+        var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();
@@ -67,6 +67,7 @@ internal static class SceneStartAssembler
             AirportAssembly.Require(assembly.VendingMachines, "vending machines"),
             AirportAssembly.Require(assembly.RubbishBins, "rubbish bins"),
             cameraStart,
+            .. interfaceParts,
         ];
         initializer.ThreadInitiationList = [tickets, subsidy];
         initializerObject.AddComponent<GameInfoInitializer>().Initializer = initializer;
