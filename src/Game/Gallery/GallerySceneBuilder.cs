@@ -98,7 +98,7 @@ public sealed class GallerySceneBuilder : ISceneBuilder
         browser.PageTitle = title;
 
         var languages = bar.GameObject.AddUiChild("Languages").Rect();
-        languages.Place(UiAnchor.Right, new Vector2(Spacing.S, 0f), new Vector2(6 * 132f, 44f));
+        languages.Place(UiAnchor.Right, new Vector2(-Spacing.S, 0f), new Vector2(6 * 116f, 44f));
         var row = languages.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = Spacing.Xs;
         row.ControlChildWidth = true;

@@ -90,7 +90,7 @@ public sealed class InterfacePages : IGalleryPages
         foreach (var (name, size) in new[] { ("Headline", TypeScale.Headline), ("Title", TypeScale.Title), ("Body", TypeScale.Body), ("Caption", TypeScale.Caption) })
             sizes.AddText(name, $"{name} {size:0}: Passengers board at gate 4 / Пассажиры у выхода 4", size, TextAlignment.Left);
         var rich = Card(column, "Rich text, wrapping", 150f);
-        rich.AddText("Rich", "Profit <color=#25793F>+12.5K</color> a minute, energy <color=#C63D3D>-3</color>, <alpha=#00>hidden</alpha=#FF> and shown again. " +
+        rich.AddText("Rich", "Profit <color=#25793F>+12.5K</color> a minute, energy <color=#C63D3D>-3</color>, <alpha=#00>hidden<alpha=#FF> and shown again. " +
                               "A long line wraps inside its box at word boundaries, so that descriptions of rooms and items fit any window.",
             TypeScale.Body, TextAlignment.TopLeft).Wrap = true;
         var panels = Row(Card(column, "Panels", 140f));

@@ -83,7 +83,7 @@ public static class SettingsWindowFactory
     private static LanguageWindow BuildLanguageWindow(GameObject layer)
     {
         var items = new List<LanguageItem>();
-        var parts = WindowBuilder.Build<LanguageWindow>(layer, "Language window", new Vector2(560f, 420f), "language.title",
+        var parts = WindowBuilder.Build<LanguageWindow>(layer, "Language window", new Vector2(560f, 330f), "language.title",
             IconPaths.Language);
         var grid = parts.Content.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(240f, 56f);

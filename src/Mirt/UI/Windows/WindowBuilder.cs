@@ -50,7 +50,7 @@ public static class WindowBuilder
         titleLabel.MaxFontSize = TypeScale.Headline;
         titleLabel.RectTransform.SetInsets(icon is null ? Spacing.Xl : HeaderHeight + Spacing.S, 0f, HeaderHeight + Spacing.S, 0f);
         var close = header.GameObject.AddStyledButton("Close", ButtonStyles.Icon, captionKey: null, IconPaths.Close);
-        close.RectTransform.Place(UiAnchor.Right, new Vector2(Spacing.M, 0f), new Vector2(ButtonStyles.Icon.Height));
+        close.RectTransform.Place(UiAnchor.Right, new Vector2(-Spacing.M, 0f), new Vector2(ButtonStyles.Icon.Height));
 
         var content = body.GameObject.AddUiChild("Content").Rect();
         content.SetInsets(Spacing.Xl, HeaderHeight, Spacing.Xl, Spacing.Xl);
