@@ -67,7 +67,7 @@ internal static class SceneStartAssembler
             AirportAssembly.Require(assembly.VendingMachines, "vending machines"),
             AirportAssembly.Require(assembly.RubbishBins, "rubbish bins"),
             cameraStart,
-            .. interfaceParts,
+            .. interfaceParts.Initiation,
         ];
         initializer.ThreadInitiationList = [tickets, subsidy];
         initializerObject.AddComponent<GameInfoInitializer>().Initializer = initializer;

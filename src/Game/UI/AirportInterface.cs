@@ -23,21 +23,21 @@ public static class AirportInterface
     private const float _chipHeight = 44f;
     private const float _margin = 12f;
 
-    /// <summary>Builds it; returns what the scene's initialiser must bring up.</summary>
-    public static IReadOnlyList<IInitiation> Build(Runtime runtime, GameObject passengers)
+    /// <summary>Builds the bar, the settings and the windows' layer; the game's windows are added to what it returns.</summary>
+    public static AirportInterfaceParts Build(Runtime runtime, GameObject passengers)
     {
         ArgumentNullException.ThrowIfNull(passengers);
         var bar = UiBuilder.CreateCanvas(runtime, "Interface", BarSortOrder);
         var windows = UiBuilder.CreateCanvas(runtime, "Windows", WindowsSortOrder);
         bar.GameObject.AddComponent<TapOnButton>();
         bar.GameObject.AddComponent<BackKeyActivation>();
+        var parts = new AirportInterfaceParts(bar.GameObject, windows.GameObject, AirportInterfaceParts.ButtonRow(bar.GameObject, _margin));
 
+        parts.AddInitiation(BuildTopBar(bar.GameObject, passengers));
         var (settings, _, frameRate) = SettingsWindowFactory.Build(windows.GameObject);
-        var topBar = BuildTopBar(bar.GameObject, passengers);
-        var settingsButton = bar.GameObject.AddStyledButton("Settings button", ButtonStyles.Icon, null, IconPaths.Settings);
-        settingsButton.RectTransform.Place(UiAnchor.TopRight, new Vector2(-_margin, _margin), new Vector2(ButtonStyles.Icon.Height));
-        settingsButton.Clicked += settings.Open;
-        return [topBar, frameRate];
+        parts.AddInitiation(frameRate);
+        parts.AddButton("Settings button", IconPaths.Settings, settings.Open);
+        return parts;
     }
 
     private static TopBar BuildTopBar(GameObject canvas, GameObject passengers)

@@ -24,7 +24,7 @@ public sealed class AirportInterfaceTests : IDisposable
         var gameInfo = GameInfo.Instance!;
         gameInfo.Configuration = StateConfiguration.Create();
         gameInfo.Init(new GameInfoStateData());
-        foreach (var part in AirportInterface.Build(_host.Runtime, _passengers))
+        foreach (var part in AirportInterface.Build(_host.Runtime, _passengers).Initiation)
             part.Init();
         _host.Step();
     }
