@@ -33,6 +33,7 @@ public static class SettingsWindowTree
         column.Spacing = 8f;
         column.ControlChildWidth = true;
         column.ControlChildHeight = true;
+        column.ChildForceExpandWidth = true;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
         for (var r = 0; r < Rows; r++)
@@ -69,6 +70,7 @@ public static class SettingsWindowTree
         var rows = body.GameObject.AddComponent<VerticalLayoutGroup>();
         rows.Spacing = 12f;
         rows.ControlChildWidth = true;
+        rows.ChildForceExpandWidth = true;
         string[] names = ["Language", "Music", "Sound", "Frame rate", "Games service"];
         foreach (var name in names)
         {
