@@ -26,8 +26,8 @@ public sealed class ControlTests : IDisposable
     public void A_press_and_release_on_the_button_clicks_it_once_and_tells_every_listener()
     {
         var button = Button(out var log);
-        var anyButton = new List<Button>();
-        UiEvents.ButtonClicked += anyButton.Add;
+        var anyButton = 0;
+        UiEvents.ButtonClicked += () => anyButton++;
 
         _ui.PointAt(Inside);
         Assert.Equal(SelectableState.Highlighted, button.State);
@@ -37,7 +37,7 @@ public sealed class ControlTests : IDisposable
         _ui.Release();
 
         Assert.Equal(["clicked"], log);
-        Assert.Equal([button], anyButton);
+        Assert.Equal(1, anyButton);
         Assert.Equal(SelectableState.Highlighted, button.State);
 
         _ui.PointAt(new Vector2(600f, 600f));
@@ -74,9 +74,12 @@ public sealed class ControlTests : IDisposable
     {
         var button = Button(out var log);
         button.Interactable = false;
+        var anyButton = 0;
+        UiEvents.ButtonClicked += () => anyButton++;
 
         _ui.Click(Inside);
         Assert.Empty(log);
+        Assert.Equal(0, anyButton);
         Assert.Equal(SelectableState.Disabled, button.State);
         Assert.Equal(SelectableLooks.Default.Disabled.Tint, button.TargetGraphic!.Tint);
 

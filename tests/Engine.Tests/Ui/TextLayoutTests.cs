@@ -37,12 +37,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Line_breaks_in_the_text_start_new_lines_with_or_without_wrapping()
+    public void Line_breaks_in_the_text_start_new_lines_with_or_without_wrapping_and_no_text_takes_no_room()
     {
         Build("first\nsecond line", 10_000f, wrap: false);
 
         Assert.Equal(2, _layout.LineCount);
         Assert.Equal("secondline", Line(1));
+
+        Build("", 100f);
+        Assert.Equal(0, _layout.LineCount);
+        Assert.Equal(System.Numerics.Vector2.Zero, _layout.Size);
     }
 
     [Theory]
