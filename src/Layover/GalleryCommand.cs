@@ -95,6 +95,7 @@ public static class GalleryCommand
                 DataFolder = dataFolder.Path,
                 Scenes = [scene],
                 LogSinks = log.Sinks,
+                RequiredSprites = Launcher.RequiredSprites(content),
             });
             if (options.Language is { } language)
                 host.Runtime.Prefs.SetInt("Language", (int)Parse(language));
