@@ -35,6 +35,7 @@ public sealed class SliderProgressBarDisplay : ProgressBarDisplay
             {
                 handle.AnchorMin = handle.AnchorMin with { X = value };
                 handle.AnchorMax = handle.AnchorMax with { X = value };
+                handle.Pivot = handle.Pivot with { X = 0.5f };
             }
         }
     }
