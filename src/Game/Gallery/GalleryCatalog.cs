@@ -5,6 +5,7 @@ public static class GalleryCatalog
 {
     private static readonly IGalleryPages[] Sources =
     [
+        new Pages.ControlsPages(),
     ];
 
     public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();
