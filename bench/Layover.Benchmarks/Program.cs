@@ -1,12 +1,14 @@
 using BenchmarkDotNet.Running;
 using Layover.Benchmarks.Airport;
 using Layover.Benchmarks.Frames;
+using Layover.Benchmarks.Ui;
 
 namespace Layover.Benchmarks;
 
 /// <summary>
 /// "frames" runs the frame-time harness (headless Step time and allocation per frame), "airport" the same for the
-/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window; anything
+/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window, "ui" the
+/// interface's layout and hit test in a frame in which nothing changed; anything
 /// else goes to BenchmarkDotNet, which finds the benchmark classes of this assembly.
 /// </summary>
 public static class Program
@@ -17,6 +19,8 @@ public static class Program
             return FrameHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport")
             return AirportHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "ui")
+            return InterfaceFrameHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-window")
             return AirportWindowHarness.Run(args[1..], Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

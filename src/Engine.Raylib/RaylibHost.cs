@@ -103,7 +103,7 @@ public sealed class RaylibHost : IDisposable
             throw new WindowUnavailableException(
                 $"Cannot open a window: {problem}. Run with --headless to play without one, or start a display such as Xvfb.");
         GameFont.Check(_options.AssetsFolder);
-        Ui.UiAssetCheck.CheckAllTextures(_options.AssetsFolder);
+        Ui.UiAssetCheck.CheckTextures(_options.AssetsFolder, _options.RequiredSprites);
         RaylibLogBridge.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (Runtime.Application.VSyncCount > 0)

@@ -27,4 +27,7 @@ public sealed class RaylibHostOptions
     public IReadOnlyList<Diagnostics.ILogSink> LogSinks { get; init; } = Array.Empty<Diagnostics.ILogSink>();
 
     public IReadOnlyList<ISceneBuilder> Scenes { get; init; } = Array.Empty<ISceneBuilder>();
+
+    /// <summary>Sprites (paths under assets/Textures) the game draws: checked, with every picture there, before the window opens.</summary>
+    public IReadOnlyList<string> RequiredSprites { get; init; } = Array.Empty<string>();
 }

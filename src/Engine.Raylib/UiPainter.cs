@@ -135,36 +135,129 @@ internal sealed class UiPainter
     {
         if (color.A == 0)
             return;
-        var wanted = new Vector2(rect.Width, rect.Height);
-        if (_textures.Get(sprite, wanted) is not { } texture)
+        if (_textures.Get(sprite, rect.Size) is not { } texture)
         {
             Rl.DrawRectangleRec(ToRectangle(rect), new Color(255, 0, 255, (int)color.A));
             return;
         }
-        var area = rect;
-        if (preserveAspect && texture.Height > 0)
-        {
-            var aspect = (float)texture.Width / texture.Height;
-            var width = MathF.Min(rect.Width, rect.Height * aspect);
-            var height = width / aspect;
-            area = new UiRect(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);
-        }
+        var area = preserveAspect ? Fit(rect, texture) : rect;
         Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(area), Vector2.Zero, 0f, color);
     }
 
-    /// <summary>A sweep of the rectangle around its centre, clipped to it; sprites sweep as their colour.</summary>
+    /// <summary>
+    /// A sweep of the image around its centre (its sprite, or its colour), cut exactly at the rectangle's edges:
+    /// a fan of triangles from the centre to points on the edge, with a point at every corner the sweep passes.
+    /// </summary>
     private void DrawRadial(Image image, UiRect rect, Color color)
     {
-        if (!PushClip(rect))
+        if (color.A == 0)
             return;
-        var centre = rect.Centre;
-        var radius = new Vector2(rect.Width, rect.Height).Length() / 2f + 1f;
-        // Raylib's angles run clockwise from the right; the fill's origins go top, right, bottom, left.
-        var start = -90f + 90f * (image.FillOrigin & 3);
-        var sweep = 360f * image.FillAmount;
-        var (from, to) = image.FillClockwise ? (start, start + sweep) : (start - sweep, start);
-        Rl.DrawCircleSector(centre, radius, from, to, Math.Max(8, (int)(sweep / 6f)), color);
-        PopClip();
+        var area = rect;
+        var textureId = Rlgl.GetTextureIdDefault();
+        if (image.Sprite is { } sprite && _textures.Get(sprite, rect.Size) is { } texture)
+        {
+            if (image.PreserveAspect)
+                area = Fit(rect, texture);
+            textureId = texture.Id;
+        }
+        var centre = area.Centre;
+        // Angles run clockwise on the screen from the right; the fill's origins go top, right, bottom, left.
+        var start = -MathF.PI / 2f + MathF.PI / 2f * (image.FillOrigin & 3);
+        var sweep = MathF.Tau * image.FillAmount * (image.FillClockwise ? 1f : -1f);
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / (MathF.PI / 36f)));
+        // Quads, as Raylib draws its own textures: a change of draw mode would drop the texture from the batch.
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        var previous = EdgePoint(area, start);
+        var previousAngle = start;
+        Span<float> cornerScratch = stackalloc float[4];
+        for (var k = 1; k <= steps; k++)
+        {
+            var angle = start + sweep * k / steps;
+            // A corner between two steps gets its own point, so the fan does not cut it off; in a thin rectangle two
+            // corners can fall in one step, so they go in the sweep's order.
+            var corners = cornerScratch;
+            var found = 0;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var cornerAngle = CornerAngle(area, corner, previousAngle, angle);
+                if (!float.IsNaN(cornerAngle))
+                    corners[found++] = cornerAngle;
+            }
+            corners = corners[..found];
+            corners.Sort();
+            if (sweep < 0f)
+                corners.Reverse();
+            foreach (var cornerAngle in corners)
+            {
+                var point = EdgePoint(area, cornerAngle);
+                Triangle(area, centre, previous, point, color);
+                previous = point;
+            }
+            var next = EdgePoint(area, angle);
+            Triangle(area, centre, previous, next, color);
+            previous = next;
+            previousAngle = angle;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The angle of a corner when it lies strictly between two angles of the sweep (in the sweep's direction), else NaN.</summary>
+    private static float CornerAngle(UiRect area, int corner, float from, float to)
+    {
+        var x = corner is 0 or 3 ? area.Right : area.X;
+        var y = corner is 0 or 1 ? area.Bottom : area.Y;
+        var centre = area.Centre;
+        var angle = MathF.Atan2(y - centre.Y, x - centre.X);
+        var low = MathF.Min(from, to);
+        var high = MathF.Max(from, to);
+        // Bring the corner's angle into the turn the step lies in.
+        while (angle <= low)
+            angle += MathF.Tau;
+        while (angle - MathF.Tau > low)
+            angle -= MathF.Tau;
+        return angle < high ? angle : float.NaN;
+    }
+
+    /// <summary>Where a ray from the rectangle's centre at an angle leaves it.</summary>
+    private static Vector2 EdgePoint(UiRect area, float angle)
+    {
+        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var half = area.Size / 2f;
+        var tx = MathF.Abs(direction.X) < 1e-6f ? float.PositiveInfinity : half.X / MathF.Abs(direction.X);
+        var ty = MathF.Abs(direction.Y) < 1e-6f ? float.PositiveInfinity : half.Y / MathF.Abs(direction.Y);
+        return area.Centre + direction * MathF.Min(tx, ty);
+    }
+
+    /// <summary>
+    /// One textured triangle as a quad whose last corner repeats, its corners in the order Raylib draws
+    /// (counter-clockwise on the screen).
+    /// </summary>
+    private static void Triangle(UiRect area, Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0f)
+            (b, c) = (c, b);
+        Vertex(area, a, color);
+        Vertex(area, b, color);
+        Vertex(area, c, color);
+        Vertex(area, c, color);
+    }
+
+    private static void Vertex(UiRect area, Vector2 point, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f((point.X - area.X) / area.Width, (point.Y - area.Y) / area.Height);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    private static UiRect Fit(UiRect rect, Texture2D texture)
+    {
+        var aspect = (float)texture.Width / Math.Max(1, texture.Height);
+        var width = MathF.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new UiRect(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);
     }
 
     private void DrawLabel(Label label, UiRect rect, Vector2 scale, float alpha)

@@ -15,6 +15,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
 {
     private readonly string _root;
     private readonly Dictionary<(string Path, int Step), Texture2D?> _textures = new();
+    private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
 
     public UiTextureCache(string assetsFolder)
     {
@@ -24,6 +25,12 @@ internal sealed unsafe class UiTextureCache : IDisposable
     /// <summary>The texture of a sprite for drawing at a size in window pixels, or null when it cannot be had.</summary>
     public Texture2D? Get(string sprite, Vector2 pixels)
     {
+        if (!_files.TryGetValue(sprite, out var file))
+        {
+            file = Ui.UiAssetCheck.Resolve(_root, sprite);
+            _files.Add(sprite, file);
+        }
+        sprite = file;
         var vector = sprite.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
         var key = (sprite, vector ? SvgRasterizer.StepFor(MathF.Max(pixels.X, pixels.Y)) : 0);
         if (!_textures.TryGetValue(key, out var texture))

@@ -5,7 +5,9 @@ using Engine.Raylib;
 using Engine.Stores;
 using Game.Data;
 using Game.Layout;
+using Game.Data.Configs;
 using Game.Preloading;
+using Mirt.UI.Look;
 
 namespace Layover;
 
@@ -53,7 +55,7 @@ public static class Launcher
                 var scenes = BuildList.Create(content);
                 return (int)(options.Headless
                     ? HeadlessSession.Run(options, seed, dataFolder, scenes, log)
-                    : WindowSession.Run(options, seed, dataFolder, scenes, log));
+                    : WindowSession.Run(options, seed, dataFolder, scenes, log, RequiredSprites(content)));
             }
             catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException)
             {
@@ -78,6 +80,10 @@ public static class Launcher
             }
         }
     }
+
+    /// <summary>Every picture the interface is sure to draw: the configuration's icons and its own.</summary>
+    internal static IReadOnlyList<string> RequiredSprites(GameContent content) =>
+        [.. ConfiguredSprites.Of(content.Configuration), .. IconPaths.All];
 
     private static string Version =>
         typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";

@@ -45,6 +45,7 @@ public static class LayoverCommand
             headless, frames, screenshot, dataDirectory, seed, verbose,
         };
         command.Subcommands.Add(BalanceCommand.Create());
+        command.Subcommands.Add(GalleryCommand.Create());
         command.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)

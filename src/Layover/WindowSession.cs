@@ -8,8 +8,9 @@ namespace Layover;
 /// <summary>A run in the desktop window.</summary>
 public static class WindowSession
 {
+    /// <param name="requiredSprites">Pictures the game names, checked before the window opens.</param>
     public static ExitCode Run(LaunchOptions options, int seed, DataFolder dataFolder, IReadOnlyList<ISceneBuilder> scenes,
-        DevelopmentLog log)
+        DevelopmentLog log, IReadOnlyList<string> requiredSprites)
     {
         using var host = new RaylibHost(new RaylibHostOptions
         {
@@ -17,6 +18,7 @@ public static class WindowSession
             DataFolder = dataFolder.Path,
             Scenes = scenes,
             LogSinks = log.Sinks,
+            RequiredSprites = requiredSprites,
         });
         using var signals = new StopSignals(host.RequestStop);
         host.Runtime.Scenes.LoadSceneAsync(0);

@@ -14,6 +14,21 @@ public static class LayoverProcess
         .GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(attribute => attribute.Key == "LayoverExecutable").Value!;
 
+    /// <summary>
+    /// Where tests keep what a person should look at after a run (screenshots): TestResults/artifacts at the
+    /// repository's root, which git ignores.
+    /// </summary>
+    public static string ArtifactsFolder(string name)
+    {
+        // layover.dll sits in src/Layover/bin/<configuration>/<framework>.
+        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(ExecutablePath)!, "..", "..", "..", "..", ".."));
+        var folder = Path.Combine(root, "TestResults", "artifacts", name);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
     public static Result Run(IEnumerable<string> arguments, string? display = null, string? executable = null)
     {
         var start = new ProcessStartInfo("dotnet")

@@ -81,4 +81,24 @@ public sealed class WindowTests(XDisplay display) : IDisposable
         Assert.Contains(problem, result.Error);
         Assert.DoesNotContain("   at ", result.Error);
     }
+
+    [SkippableFact]
+    public void BrokenIconsStopStartUpNamingEveryOneInOneMessage()
+    {
+        var name = display.Require();
+        var copy = LayoverProcess.CopyOfTheGame(_folder.Combine("game"));
+        var icons = Path.Combine(copy, "assets", "Textures", "Broken");
+        Directory.CreateDirectory(icons);
+        File.WriteAllText(Path.Combine(icons, "garbage.svg"), "this is not a picture");
+        File.WriteAllText(Path.Combine(icons, "cut.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"><rect width=\"8\"");
+
+        var result = LayoverProcess.Run(["--frames", "1", "--data-dir", _folder.Combine("data")], name,
+            Path.Combine(copy, "layover.dll"));
+
+        Assert.True(result.ExitCode == (int)ExitCode.BrokenResource, result.ToString());
+        Assert.Contains("Broken/garbage.svg", result.Error);
+        Assert.Contains("Broken/cut.svg", result.Error);
+        Assert.Contains("2 pictures", result.Error);
+        Assert.DoesNotContain("   at ", result.Error);
+    }
 }

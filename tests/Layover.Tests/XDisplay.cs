@@ -26,7 +26,7 @@ public sealed class XDisplay : IDisposable
         try
         {
             // -displayfd makes Xvfb pick a free display number itself and print it once it accepts clients.
-            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x800x24 -nolisten tcp")
+            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

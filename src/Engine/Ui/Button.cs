@@ -12,7 +12,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (!IsInteractable)
             return;
-        Ui.RaiseButtonClicked(this);
+        Ui.RaiseButtonClicked();
         Clicked?.Invoke();
     }
 }

@@ -6,7 +6,8 @@ namespace Engine.Ui;
 /// The root of an interface tree. Its rect transform covers the window in canvas units: the window's size divided by
 /// <see cref="ScaleFactor"/>, which scales the reference size to the window, matching its width, its height or a
 /// blend of both (on a logarithmic scale, so that doubling one side counts as much as halving it).
-/// Canvases draw in order of <see cref="SortOrder"/> (higher on top), and the topmost is hit first.
+/// Canvases draw in order of <see cref="SortOrder"/> (higher on top), and the topmost is hit first. A canvas must
+/// be on a root object: one inside another interface tree has no effect of its own.
 /// </summary>
 public sealed class Canvas : UiBehaviour
 {
@@ -61,7 +62,9 @@ public sealed class Canvas : UiBehaviour
     {
         var rect = RectTransform;
         rect.OwnCanvas = this;
-        rect.SetDriven(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        // Only a root canvas covers the window; one inside another tree is laid out and drawn as part of it.
+        if (rect.Parent is null)
+            rect.SetDriven(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
     }
 
     protected internal override void OnEnable()

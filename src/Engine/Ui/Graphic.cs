@@ -6,7 +6,7 @@ namespace Engine.Ui;
 /// Something an interface element draws. Its alpha is multiplied by every <see cref="CanvasGroup"/> above it, and
 /// while <see cref="RaycastTarget"/> is set the pointer hits it (and whatever handles the pointer on it or above it).
 /// </summary>
-public abstract class Graphic : UiBehaviour
+public abstract class Graphic : UiBehaviour, IColored
 {
     private Color _color = Color.White;
 

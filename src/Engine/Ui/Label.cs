@@ -25,6 +25,10 @@ public sealed class Label : Graphic
     private bool _shapeDirty = true;
     private Vector2 _shapedBox = new(-1f);
     private float _usedFontSize;
+    // What layouts asked for last, kept until something that shapes the text changes.
+    private float _preferredWidth = float.NaN;
+    private float _preferredHeightWidth = float.NaN;
+    private float _preferredHeight;
 
     public Label() : base(raycastTarget: false) { }
 
@@ -153,20 +157,29 @@ public sealed class Label : Graphic
     {
         get
         {
-            var measure = Ui.MeasuringLayout;
-            measure.Build(Ui.Font, _text, NaturalSize, new Vector2(float.PositiveInfinity), TextAlignment.TopLeft, false,
-                TextOverflow.Overflow, _richText, Color, _lineSpacing);
-            return MathF.Ceiling(measure.Size.X);
+            if (float.IsNaN(_preferredWidth))
+            {
+                var measure = Ui.MeasuringLayout;
+                measure.Build(Ui.Font, _text, NaturalSize, new Vector2(float.PositiveInfinity), TextAlignment.TopLeft, false,
+                    TextOverflow.Overflow, _richText, Color, _lineSpacing);
+                _preferredWidth = MathF.Ceiling(measure.Size.X);
+            }
+            return _preferredWidth;
         }
     }
 
     /// <summary>The height of the text wrapped (when wrapping) at a width.</summary>
     public float PreferredHeight(float width)
     {
-        var measure = Ui.MeasuringLayout;
-        measure.Build(Ui.Font, _text, NaturalSize, new Vector2(_wrap ? width : float.PositiveInfinity, float.PositiveInfinity),
-            TextAlignment.TopLeft, _wrap, TextOverflow.Overflow, _richText, Color, _lineSpacing);
-        return MathF.Ceiling(measure.Size.Y);
+        if (width != _preferredHeightWidth)
+        {
+            var measure = Ui.MeasuringLayout;
+            measure.Build(Ui.Font, _text, NaturalSize, new Vector2(_wrap ? width : float.PositiveInfinity, float.PositiveInfinity),
+                TextAlignment.TopLeft, _wrap, TextOverflow.Overflow, _richText, Color, _lineSpacing);
+            _preferredHeight = MathF.Ceiling(measure.Size.Y);
+            _preferredHeightWidth = width;
+        }
+        return _preferredHeight;
     }
 
     protected internal override void OnRectSizeChanged() => _shapeDirty = true;
@@ -215,7 +228,10 @@ public sealed class Label : Graphic
             return;
         field = value;
         _shapeDirty = true;
-        if (affectsSize && GameObject is not null && (RectTransform.IsArrangedByParent || RectTransform.Fitter is not null))
+        if (!affectsSize)
+            return;
+        _preferredWidth = _preferredHeightWidth = float.NaN;
+        if (GameObject is not null && (RectTransform.IsArrangedByParent || RectTransform.Fitter is not null))
             RectTransform.SetLayoutDirty();
     }
 }

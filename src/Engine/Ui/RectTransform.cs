@@ -311,6 +311,7 @@ public sealed class RectTransform : Component
     private void Layout(UiRect parentRect, Vector2 parentScale, Vector2 parentOffset, bool force)
     {
         var changed = false;
+        var arranged = false;
         if (force || _dirty || _childrenDirty)
         {
             if (Fitter is { IsActiveAndEnabled: true } fitter)
@@ -323,11 +324,15 @@ public sealed class RectTransform : Component
             if (_rect.Size != oldRect.Size)
                 Graphic?.OnRectSizeChanged();
             if (LayoutGroup is { IsActiveAndEnabled: true } group && (_childrenDirty || changed))
+            {
                 group.Arrange(this);
+                arranged = true;
+            }
         }
         var descendants = _descendantsDirty;
         _dirty = _childrenDirty = _descendantsDirty = false;
-        if (!changed && !descendants && !force)
+        // Children the group just placed are marked dirty themselves; the others are skipped cheaply.
+        if (!changed && !descendants && !force && !arranged)
             return;
         var children = GameObject.Children;
         for (var i = 0; i < children.Count; i++)

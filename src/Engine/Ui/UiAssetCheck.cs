@@ -12,17 +12,20 @@ public static class UiAssetCheck
     /// <summary>Where sprites live inside the assets folder.</summary>
     public const string TexturesFolder = "Textures";
 
-    /// <summary>Checks every .svg and .png under assets/Textures.</summary>
-    public static void CheckAllTextures(string assetsFolder)
+    /// <summary>
+    /// Checks every .svg and .png under assets/Textures and the sprites the game names (which must exist);
+    /// throws one <see cref="ResourceException"/> naming every bad one.
+    /// </summary>
+    public static void CheckTextures(string assetsFolder, IEnumerable<string> requiredSprites)
     {
+        ArgumentNullException.ThrowIfNull(requiredSprites);
         var root = Path.Combine(assetsFolder, TexturesFolder);
-        if (!Directory.Exists(root))
-            return;
-        var paths = Directory.EnumerateFiles(root, "*.*", SearchOption.AllDirectories)
-            .Where(static path => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal);
-        Check(assetsFolder, paths);
+        var present = Directory.Exists(root)
+            ? Directory.EnumerateFiles(root, "*.*", SearchOption.AllDirectories)
+                .Where(static path => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
+            : [];
+        Check(assetsFolder, present.Concat(requiredSprites).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal));
     }
 
     /// <summary>Checks sprites by their paths under assets/Textures; throws one <see cref="ResourceException"/> naming every bad one.</summary>
@@ -45,10 +48,26 @@ public static class UiAssetCheck
         }
     }
 
+    /// <summary>
+    /// The file of a sprite: the path as given when it names its extension, else the .svg of that name, or the .png
+    /// when only that exists (the configuration names its icons without an extension).
+    /// </summary>
+    public static string Resolve(string texturesRoot, string sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (Path.HasExtension(sprite))
+            return sprite;
+        var svg = sprite + ".svg";
+        if (File.Exists(Path.Combine(texturesRoot, svg)))
+            return svg;
+        var png = sprite + ".png";
+        return File.Exists(Path.Combine(texturesRoot, png)) ? png : svg;
+    }
+
     /// <summary>What is wrong with one sprite, or null when it can be drawn.</summary>
     public static string? Problem(string texturesRoot, string sprite)
     {
-        var path = Path.GetFullPath(Path.Combine(texturesRoot, sprite));
+        var path = Path.GetFullPath(Path.Combine(texturesRoot, Resolve(texturesRoot, sprite)));
         if (!path.StartsWith(texturesRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             return "lies outside the textures folder";
         if (!File.Exists(path))

@@ -4,7 +4,7 @@ namespace Engine.Ui;
 public static class UiEvents
 {
     /// <summary>Any button was clicked (raised before the button's own handlers).</summary>
-    public static event Action<Button>? ButtonClicked
+    public static event Action? ButtonClicked
     {
         add => Runtime.Current.Ui.ButtonClicked += value;
         remove => Runtime.Current.Ui.ButtonClicked -= value;

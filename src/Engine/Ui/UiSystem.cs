@@ -49,7 +49,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Any button was clicked.</summary>
-    public event Action<Button>? ButtonClicked;
+    public event Action? ButtonClicked;
 
     /// <summary>A layout scratch shared by labels measuring their preferred size.</summary>
     internal TextLayout MeasuringLayout { get; } = new();
@@ -85,7 +85,7 @@ public sealed class UiSystem
 
     internal void CanvasOrderChanged() => _orderDirty = true;
 
-    internal void RaiseButtonClicked(Button button) => ButtonClicked?.Invoke(button);
+    internal void RaiseButtonClicked() => ButtonClicked?.Invoke();
 
     /// <summary>A stable insertion sort: canvases of equal order keep the order they were enabled in.</summary>
     private void SortCanvases()

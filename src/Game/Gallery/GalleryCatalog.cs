@@ -5,6 +5,7 @@ public static class GalleryCatalog
 {
     private static readonly IGalleryPages[] Sources =
     [
+        new Pages.InterfacePages(),
         new Pages.ControlsPages(),
     ];
 

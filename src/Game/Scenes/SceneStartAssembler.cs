@@ -3,7 +3,7 @@ using Game.Acruals;
 using Game.CameraControl;
 using Game.Core;
 using Game.GameWorld;
-using Game.Hud;
+using Game.UI;
 using Game.Particles;
 using Game.Visitors;
 using Game.Visitors.Flow;
@@ -57,7 +57,7 @@ internal static class SceneStartAssembler
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
         // Made with the scene, so that a return from the background is measured from the first suspension on.
         assembly.Group("Pause").AddComponent<PauseGame>();
-        assembly.Group("Overlay").AddComponent<AirportOverlay>().Passengers = visitorsObject;
+        var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();
@@ -70,6 +70,7 @@ internal static class SceneStartAssembler
             AirportAssembly.Require(assembly.VendingMachines, "vending machines"),
             AirportAssembly.Require(assembly.RubbishBins, "rubbish bins"),
             cameraStart,
+            .. interfaceParts.Initiation,
         ];
         initializer.ThreadInitiationList = [tickets, subsidy];
         initializerObject.AddComponent<GameInfoInitializer>().Initializer = initializer;

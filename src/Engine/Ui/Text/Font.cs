@@ -26,7 +26,6 @@ public sealed class Font
         ArgumentNullException.ThrowIfNull(metrics);
         Metrics = metrics;
         var height = metrics.Ascender - metrics.Descender;
-        Ascent = (float)metrics.Ascender / height;
         _fallbackAdvance = RasterAdvance(metrics.AdvanceUnits(Fallback) ?? metrics.UnitsPerEm / 2, height);
         for (var c = 0x20; c < 0x2800; c++)
         {
@@ -36,9 +35,6 @@ public sealed class Font
     }
 
     public FontMetrics Metrics { get; }
-
-    /// <summary>The baseline's distance below the top of a line, as a share of the font size.</summary>
-    public float Ascent { get; }
 
     /// <summary>Reads a font file; a missing or broken file is a <see cref="ResourceException"/> naming it.</summary>
     public static Font Load(string path)

@@ -29,9 +29,6 @@ public sealed class FontMetrics
 
     public int LineGap { get; }
 
-    /// <summary>The number of characters the font maps to a glyph.</summary>
-    public int CharacterCount => _advanceUnits.Count;
-
     public bool HasGlyph(int codepoint) => _advanceUnits.ContainsKey(codepoint);
 
     /// <summary>The advance of a character in font units, or null when the font has no glyph for it.</summary>

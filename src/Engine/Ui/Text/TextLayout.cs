@@ -161,6 +161,9 @@ public sealed class TextLayout
             width = added;
             count++;
         }
+        // An empty text has no line at all, so it takes no room in a layout.
+        if (_runes.Count == 0)
+            return false;
         var end = TrimEnd(start, _runes.Count);
         _lines.Add(new Line(start, end, LineWidth(font, size, start, end, spacing)));
         return brokeWord;

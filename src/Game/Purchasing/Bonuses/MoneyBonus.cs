@@ -9,7 +9,7 @@ namespace Game.Purchasing.Bonuses;
 /// A lump of money worth 8 to 11 minutes of the airport's income for a watched advertisement, offered again two
 /// minutes after watching or one after declining. Not saved: every start waits a minute before the first offer.
 /// </summary>
-public sealed class MoneyBonus
+public sealed class MoneyBonus : IOfferedBonus
 {
     /// <summary>The range of minutes of income the reward is worth (X to Y, both ends possible).</summary>
     public static readonly Vector2 MultiplierMinutes = new(8, 11);

@@ -8,7 +8,7 @@ namespace Game.Purchasing.Bonuses;
 /// Two minutes of instant service for a watched advertisement, offered again five minutes after watching or two
 /// and a half after declining. Nothing of it is saved: every start waits the short delay before the first offer.
 /// </summary>
-public sealed class ServiceTimeBonus
+public sealed class ServiceTimeBonus : IOfferedBonus
 {
     public const double ActionTime = 120;
 

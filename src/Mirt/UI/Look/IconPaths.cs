@@ -57,4 +57,11 @@ public static class IconPaths
     public const string RareFrame = "Icons/Rarity/RareFrame";
     public const string EpicFrame = "Icons/Rarity/EpicFrame";
     public const string LegendaryFrame = "Icons/Rarity/LegendaryFrame";
+
+    /// <summary>Every icon above, for the check before the window opens.</summary>
+    public static IReadOnlyList<string> All { get; } = typeof(IconPaths)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(static field => field.IsLiteral && field.FieldType == typeof(string))
+        .Select(static field => (string)field.GetRawConstantValue()!)
+        .ToArray();
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Cameras;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace Game.Tests.Scene.Selection;
 
@@ -109,6 +111,25 @@ public sealed class TapOnFieldTests : IDisposable
         _scene.Touch(start, start + new Vector2(25f, 0f), TimeSpan.FromMilliseconds(150));
 
         Assert.NotEqual(0f, _scene.Camera.Transform.Position.X);
+        Assert.Equal(1, selections);
+    }
+
+    [Fact]
+    public void A_tap_on_a_panel_of_the_interface_does_not_reach_the_field_beneath_it()
+    {
+        var target = _scene.Target("desk", 5f, 3f);
+        var selections = 0;
+        target.Selected += () => selections++;
+        var at = _scene.ScreenOf(5f, 3f);
+        _scene.Field.EventSystem = _scene.Runtime.Ui.EventSystem;
+        var canvas = UiBuilder.CreateCanvas(_scene.Runtime, "Canvas");
+        var panel = canvas.AddPanel("Panel", Color.White).Place(UiAnchor.TopLeft, at - new Vector2(50f), new Vector2(100f));
+
+        _scene.Tap(at);
+        Assert.Equal(0, selections);
+
+        panel.GameObject.SetActive(false);
+        _scene.Tap(at);
         Assert.Equal(1, selections);
     }
 }
