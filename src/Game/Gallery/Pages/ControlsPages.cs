@@ -23,7 +23,8 @@ namespace Game.Gallery.Pages;
 /// <summary>The buy buttons, progress bars, timers, the world clock and the top bar's figures, each in its states.</summary>
 public sealed class ControlsPages : IGalleryPages
 {
-    private const string Controls = "Controls";
+    private const string Buying = "Buying";
+    private const string Progress = "Progress";
     private const string Displays = "Displays";
     private const float BarHeight = 20f;
     private const float IconSize = 28f;
@@ -34,9 +35,9 @@ public sealed class ControlsPages : IGalleryPages
 
     public IEnumerable<GalleryPage> Pages =>
     [
-        new(Controls, "Buy buttons", BuyButtons),
-        new(Controls, "Progress bars", ProgressBars),
-        new(Controls, "Timers", Timers),
+        new(Buying, "Buy buttons", BuyButtons),
+        new(Progress, "Progress bars", ProgressBars),
+        new(Progress, "Timers", Timers),
         new(Displays, "World clock and slot times", Clock),
         new(Displays, "Money, energy and prestige", Figures),
     ];
