@@ -121,7 +121,7 @@ public sealed class ControlsPages : IGalleryPages
         animated.SetValue(0.8f);
         Radial(grid, "Radial · 25 %", 0.25f);
         Radial(grid, "Radial · 75 %", 0.75f);
-        Slider(grid, "Slider · 40 %", 0.4f);
+        SliderBar(grid, "Slider · 40 %", 0.4f);
         Mask(grid, "Mask · 70 %", 0.7f);
     }
 
@@ -159,18 +159,22 @@ public sealed class ControlsPages : IGalleryPages
             .SetInsets(size + Spacing.L, 0, 0, 0);
     }
 
-    private static void Slider(GameObject grid, string title, float fraction)
+    private static void SliderBar(GameObject grid, string title, float fraction)
     {
         var track = Track(GalleryCards.Card(grid, title), "Track");
         var fill = track.AddPanel("Fill", Palette.Blueprints, Corners.Small).Stretch();
         var handle = track.AddPanel("Handle", Palette.RaisedSurface, BarHeight / 2)
-            .Place(UiAnchor.Left, Vector2.Zero, new Vector2(BarHeight + Spacing.S, BarHeight + Spacing.S));
+            .Place(UiAnchor.StretchVertical, Vector2.Zero, new Vector2(BarHeight + Spacing.S, Spacing.S));
         var outline = handle.GetComponent<Image>()!;
         outline.OutlineColor = Palette.Outline;
         outline.OutlineWidth = 2f;
+        var slider = track.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        // A bar shows progress; the player does not drag it.
+        slider.Interactable = false;
+        slider.Looks = SelectableLooks.Default with { Disabled = SelectableLooks.Default.Normal };
         var bar = track.AddComponent<SliderProgressBarDisplay>();
-        bar.FillRect = fill;
-        bar.HandleRect = handle;
         bar.SetValue(fraction);
     }
 

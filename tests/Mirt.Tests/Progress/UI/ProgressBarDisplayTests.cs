@@ -104,21 +104,30 @@ public sealed class ProgressBarDisplayTests : IDisposable
         Assert.Equal(1f, bar.Renderer.FillAmount);
     }
 
-    [Fact]
-    public void A_slider_bar_stretches_its_fill_to_the_value_and_puts_the_handle_there()
+    [Theory]
+    [InlineData(false, 0.25f, 100f)]
+    [InlineData(true, 0.25f, 300f)]
+    public void A_slider_bar_sets_the_sliders_value_which_stretches_its_fill_and_moves_its_handle(
+        bool isReverse, float fraction, float shownWidth)
     {
         var track = _canvas.GameObject.AddUiChild("Track");
         track.Rect().Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(400, 20));
         var fill = track.AddUiChild("Fill").Rect().Stretch();
         var handle = track.AddUiChild("Handle").Rect().Place(UiAnchor.Left, Vector2.Zero, new Vector2(20, 20));
+        handle.Pivot = new Vector2(0.5f);
+        var slider = track.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
         var bar = track.AddComponent<SliderProgressBarDisplay>();
-        bar.FillRect = fill;
-        bar.HandleRect = handle;
+        bar.IsReverse = isReverse;
+        var changes = new List<float>();
+        slider.ValueChanged += changes.Add;
 
-        bar.SetValue(0.25f);
+        bar.SetValue(fraction);
 
-        Assert.Equal(100f, fill.Rect.Width, 3);
-        Assert.Equal(100f, handle.Rect.Centre.X, 3);
+        Assert.Equal(shownWidth, fill.Rect.Width, 3);
+        Assert.Equal(shownWidth, handle.Rect.Centre.X, 3);
+        Assert.Single(changes);
     }
 
     [Theory]
