@@ -62,6 +62,9 @@ public sealed class AirportInterfaceTests : IDisposable
         Assert.Equal(World.Currency.Money.Value.ToScnString(0), Figure("Money"));
         Assert.Equal("1\u00A0200", Figure("Gems"));
         Assert.Equal("2", Figure("Passengers"));
+        Assert.Equal(Game.UI.Display.BuildingEnergyDisplay.Render(World.Airport.Energy.Costs.Value, World.Airport.Energy.Generation.Value), Figure("Energy"));
+        Assert.Equal($"{World.Prestige.Value}", Figure("Prestige"));
+        Assert.Matches("^[0-2][0-9]:[0-5][0-9]$", Figure("Clock"));
     }
 
     [Fact]
