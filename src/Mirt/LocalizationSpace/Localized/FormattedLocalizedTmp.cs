@@ -50,19 +50,17 @@ public sealed class FormattedLocalizedTmp : Component, ILocalized
         _text = _localization?.GetValue(KeyLocalization) ?? string.Empty;
     }
 
+    // A hidden label is written again when it is shown, so it always shows the language in use.
     protected override void Awake()
     {
-        _localization = Localization.Instance;
-        if (_localization is null)
+        if (Localization.Instance is not { } localization)
             return;
-        _localization.OnChangeLanguage += Render;
-        Render(_localization);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_localization is not null)
-            _localization.OnChangeLanguage -= Render;
+        _localization = localization;
+        Listen(() =>
+        {
+            localization.OnChangeLanguage += Render;
+            Render(localization);
+        }, () => localization.OnChangeLanguage -= Render);
     }
 
     private void SetValues(params object?[] values)
