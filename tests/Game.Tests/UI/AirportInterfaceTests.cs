@@ -36,17 +36,6 @@ public sealed class AirportInterfaceTests : IDisposable
     private string Figure(string chip) =>
         _host.Runtime.Scenes.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Figure" && l.GameObject.Parent!.Name == chip).Text;
 
-    private void Click(Vector2 point)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(point);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
-
     [Fact]
     public void The_top_bar_shows_the_games_figures_and_follows_them()
     {
@@ -73,7 +62,7 @@ public sealed class AirportInterfaceTests : IDisposable
         var button = _host.Runtime.Scenes.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Settings button");
         var settings = _host.Runtime.Scenes.FindObjectsOfType<SettingsWindow>(includeInactive: true).Single();
 
-        Click(button.RectTransform.ScreenRect.Centre);
+        _host.Click(button);
         _host.StepSeconds(0.5);
         Assert.Equal(StateWindow.Open, settings.State);
 

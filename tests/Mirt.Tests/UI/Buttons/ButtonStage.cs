@@ -31,17 +31,7 @@ internal sealed class ButtonStage : IDisposable
         return (button, price);
     }
 
-    public void Click(Component element)
-    {
-        var rect = element.GameObject.Rect().ScreenRect;
-        var input = Host.Runtime.Input;
-        input.SetPointer(rect.Centre);
-        Host.Step();
-        input.SetPrimaryButton(true);
-        Host.Step();
-        input.SetPrimaryButton(false);
-        Host.Step();
-    }
+    public void Click(Component element) => Host.Click(element);
 
     public void Dispose() => Host.Dispose();
 }
