@@ -6,7 +6,8 @@ namespace Layover.Benchmarks;
 
 /// <summary>
 /// "frames" runs the frame-time harness (headless Step time and allocation per frame), "airport" the same for the
-/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window; anything
+/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window, "table" every airport figure against its target (measured by
+/// "airport-figure" and "airport-window" in child processes); anything
 /// else goes to BenchmarkDotNet, which finds the benchmark classes of this assembly.
 /// </summary>
 public static class Program
@@ -19,6 +20,10 @@ public static class Program
             return AirportHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-window")
             return AirportWindowHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "airport-figure")
+            return AirportFigures.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "table")
+            return TargetTable.Run(args[1..], Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -160,6 +160,7 @@ public sealed class RaylibHost : IDisposable
     private void CloseWindow()
     {
         CloseAudio();
+        _painter?.Dispose();
         _painter = null;
         _screenPainter = null;
         _textures?.Dispose();

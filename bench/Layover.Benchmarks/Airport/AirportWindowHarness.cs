@@ -84,6 +84,12 @@ public static class AirportWindowHarness
             output.WriteLine(Summary(ticks, clock.AllocatedBytes(SkippedFrames), collections));
             output.WriteLine($"  host frame times: {host.FrameTimes}");
             output.WriteLine($"  host update and drawing: {host.WorkTimes}");
+            if (ticks.Length > 0)
+            {
+                var meanMilliseconds = ticks.Average() * 1000.0 / Stopwatch.Frequency;
+                TargetTable.WriteFigure(output, $"window-fps-{passengers}", 1000 / meanMilliseconds);
+                TargetTable.WriteFigure(output, $"window-work-ms-{passengers}", host.WorkTimes.AverageMilliseconds);
+            }
             var problems = log.Lines.Where(line => line.Level >= LogLevel.Warning).ToArray();
             foreach (var (level, message) in problems.Take(5))
                 output.WriteLine($"  {level}: {message}");
@@ -119,7 +125,7 @@ public static class AirportWindowHarness
     private static int Usage(TextWriter output, string problem)
     {
         output.WriteLine(problem);
-        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000] [--fps N] [--seed N]");
+        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000|3000|10000] [--fps N] [--seed N]");
         return 2;
     }
 }
