@@ -17,7 +17,8 @@ internal sealed class ShapeAtlas : IDisposable
     private const int Padding = 2;
     private const int SolidSize = 4;
     private const int SmallestMask = 8;
-    private const int LargestMask = 256;
+    /// <summary>The longest side of a picture; bigger shapes are drawn from it stretched.</summary>
+    public const int LargestMask = 256;
 
     private readonly Dictionary<ShapeMask, Rectangle> _masks = new();
     private readonly Color[] _pixels = new Color[(LargestMask + 2 * Padding) * (LargestMask + 2 * Padding)];
@@ -48,10 +49,20 @@ internal sealed class ShapeAtlas : IDisposable
     }
 
     /// <summary>
-    /// The picture of a rounded rectangle that shows <paramref name="pixels"/> big on screen, with corners and
-    /// ring given in the same pixels; false when it would not fit until the atlas starts again.
+    /// The white picture of a rounded rectangle that shows <paramref name="pixels"/> big on screen, with corners and
+    /// ring (0 for the whole shape) given in the same pixels; false when it would not fit until the atlas starts again.
     /// </summary>
-    public bool TryGet(Vector2 pixels, float radius, float ring, out Rectangle source)
+    public bool TryGet(Vector2 pixels, float radius, float ring, out Rectangle source) =>
+        TryGet(pixels, radius, ring, 0, 0, out source);
+
+    /// <summary>
+    /// The coloured picture of an outlined rounded rectangle: an edge <paramref name="edge"/> pixels wide in
+    /// <paramref name="edgeColor"/> round a fill of <paramref name="fillColor"/>, both opaque, drawn untinted.
+    /// </summary>
+    public bool TryGetOutlined(Vector2 pixels, float radius, float edge, Color edgeColor, Color fillColor, out Rectangle source) =>
+        TryGet(pixels, radius, edge, Pack(edgeColor), Pack(fillColor), out source);
+
+    private bool TryGet(Vector2 pixels, float radius, float edge, uint edgeColor, uint fillColor, out Rectangle source)
     {
         var longest = MathF.Max(pixels.X, pixels.Y);
         var side = SmallestMask;
@@ -62,7 +73,7 @@ internal sealed class ShapeAtlas : IDisposable
         var height = Math.Max(1, (int)MathF.Round(pixels.Y * scale));
         var mask = new ShapeMask(width, height,
             Math.Min((int)MathF.Round(radius * scale), Math.Min(width, height) / 2),
-            ring > 0f ? Math.Max(1, (int)MathF.Round(ring * scale)) : 0);
+            edge > 0f ? Math.Max(1, (int)MathF.Round(edge * scale * 4f)) : 0, edgeColor, fillColor);
         if (_masks.TryGetValue(mask, out source))
             return true;
         if (!TryPlace(width + 2 * Padding, height + 2 * Padding, out var x, out var y))
@@ -112,21 +123,40 @@ internal sealed class ShapeAtlas : IDisposable
         return true;
     }
 
-    /// <summary>White with the shape's coverage as alpha: a pixel half inside the edge is half seen.</summary>
+    /// <summary>
+    /// The shape's coverage as alpha (a pixel half inside the edge is half seen), white or in the mask's colours;
+    /// pixels outside keep the edge's colour, so that filtering never darkens the rim.
+    /// </summary>
     private void Rasterise(ShapeMask mask, int atX, int atY)
     {
         var width = mask.Width + 2 * Padding;
         var height = mask.Height + 2 * Padding;
         var half = new Vector2(mask.Width, mask.Height) / 2f;
+        var edge = mask.Edge / 4f;
+        var inner = half - new Vector2(edge);
+        var innerRadius = MathF.Max(mask.Radius - edge, 0f);
+        var edgeColor = Unpack(mask.EdgeColor);
+        var fillColor = Unpack(mask.FillColor);
         for (var row = 0; row < height; row++)
         {
             for (var column = 0; column < width; column++)
             {
                 var point = new Vector2(column - Padding + 0.5f, row - Padding + 0.5f) - half;
                 var coverage = Coverage(point, half, mask.Radius);
-                if (mask.Ring > 0)
-                    coverage -= Coverage(point, half - new Vector2(mask.Ring), Math.Max(mask.Radius - mask.Ring, 0));
-                _pixels[row * width + column] = new Color(255, 255, 255, (int)MathF.Round(Math.Clamp(coverage, 0f, 1f) * 255f));
+                var inside = mask.Edge > 0 ? Coverage(point, inner, innerRadius) : 0f;
+                Color pixel;
+                if (mask.IsColored)
+                {
+                    var colour = Vector4.Lerp(edgeColor, fillColor, inside);
+                    pixel = new Color((int)MathF.Round(colour.X), (int)MathF.Round(colour.Y), (int)MathF.Round(colour.Z),
+                        (int)MathF.Round(coverage * 255f));
+                }
+                else
+                {
+                    var alpha = mask.Edge > 0 ? coverage - inside : coverage;
+                    pixel = new Color(255, 255, 255, (int)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
+                }
+                _pixels[row * width + column] = pixel;
             }
         }
         unsafe
@@ -135,6 +165,11 @@ internal sealed class ShapeAtlas : IDisposable
                 Rl.UpdateTextureRec(Texture, new Rectangle(atX, atY, width, height), pixels);
         }
     }
+
+    private static uint Pack(Color color) => (uint)(color.R << 24 | color.G << 16 | color.B << 8 | color.A);
+
+    private static Vector4 Unpack(uint color) =>
+        new(color >> 24 & 0xFF, color >> 16 & 0xFF, color >> 8 & 0xFF, color & 0xFF);
 
     private static float Coverage(Vector2 point, Vector2 half, float radius)
     {

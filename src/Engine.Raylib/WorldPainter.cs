@@ -35,6 +35,10 @@ internal sealed unsafe class WorldPainter : IDisposable
     private Camera _camera = null!;
     private float _pixelsPerUnit;
     private float _cameraYaw;
+    private Vector3 _cameraPosition;
+    private Vector3 _cameraRight;
+    private Vector3 _cameraForward;
+    private Vector2 _screenCentre;
     private Vector2 _visibleMin;
     private Vector2 _visibleMax;
 
@@ -49,6 +53,10 @@ internal sealed unsafe class WorldPainter : IDisposable
         _camera = camera;
         _pixelsPerUnit = camera.PixelsPerUnit;
         _cameraYaw = camera.Transform.Yaw;
+        _cameraPosition = camera.Transform.Position;
+        _cameraRight = camera.Transform.Right;
+        _cameraForward = camera.Transform.Forward;
+        _screenCentre = camera.ViewportSize / 2f;
         (_visibleMin, _visibleMax) = camera.VisibleBounds();
         _atlas.BeginFrame();
         var sorted = renderers.Sorted();
@@ -103,11 +111,11 @@ internal sealed unsafe class WorldPainter : IDisposable
         {
             case ShapeKind.Circle:
             {
-                var centre = transform.TransformPoint(shape.Offset);
-                var radius = shape.Size.X / 2f * MathF.Abs(transform.LossyScale.X);
+                var centre = World(transform, shape.Offset, out _, out var scale);
+                var radius = shape.Size.X / 2f * MathF.Abs(scale.X);
                 if (!InView(centre, radius))
                     return;
-                var screen = _camera.WorldToScreen(centre);
+                var screen = ToScreen(centre);
                 var pixels = radius * _pixelsPerUnit;
                 var outline = shape.OutlineWidth * _pixelsPerUnit;
                 if (outline > 0f)
@@ -125,8 +133,8 @@ internal sealed unsafe class WorldPainter : IDisposable
                 var end = transform.TransformPoint(shape.LineEnd);
                 if (!InView((start + end) / 2f, Vector3.Distance(start, end) / 2f + shape.LineWidth))
                     return;
-                var from = _camera.WorldToScreen(start);
-                var along = _camera.WorldToScreen(end) - from;
+                var from = ToScreen(start);
+                var along = ToScreen(end) - from;
                 var width = MathF.Max(1f, shape.LineWidth * _pixelsPerUnit);
                 Rl.DrawTexturePro(_atlas.Texture, _atlas.Solid, new Rectangle(from.X, from.Y, along.Length(), width),
                     new Vector2(0f, width / 2f), MathF.Atan2(along.Y, along.X) * 180f / MathF.PI, shape.Color.ToRaylib());
@@ -134,12 +142,11 @@ internal sealed unsafe class WorldPainter : IDisposable
             }
             default:
             {
-                var scale = transform.LossyScale;
+                var centre = World(transform, shape.Offset, out var yaw, out var scale);
                 var reach = shape.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-                var centre = transform.TransformPoint(shape.Offset);
                 if (!InView(centre, reach))
                     return;
-                if (!TryDrawRectangle(shape, centre, scale))
+                if (!TryDrawRectangle(shape, centre, yaw, scale))
                     DrawRectangleByFans(shape, transform, scale);
                 break;
             }
@@ -150,7 +157,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     /// A rectangle as one or two quads of the atlas: the outline's colour (the whole shape, or a ring when the fill
     /// lets it show through) and the fill shrunk by the outline's width. False when the atlas has no room this frame.
     /// </summary>
-    private bool TryDrawRectangle(ShapeRenderer shape, Vector3 centre, Vector3 scale)
+    private bool TryDrawRectangle(ShapeRenderer shape, Vector3 centre, float yaw, Vector3 scale)
     {
         var pixels = new Vector2(shape.Size.X * MathF.Abs(scale.X), shape.Size.Y * MathF.Abs(scale.Z)) * _pixelsPerUnit;
         var radius = shape.CornerRadius * MathF.Abs(scale.X) * _pixelsPerUnit;
@@ -158,16 +165,22 @@ internal sealed unsafe class WorldPainter : IDisposable
         var inner = pixels - new Vector2(2f * outline);
         var innerRadius = MathF.Max(radius - outline, 0f);
         var opaque = shape.Color.A == 255;
+        var hasFill = inner.X > 0f && inner.Y > 0f;
+        var screen = ToScreen(centre);
+        var rotation = yaw - _cameraYaw;
+        // An opaque outlined shape no bigger than the atlas's pictures is one coloured quad: a figure's body is one.
+        if (outline > 0f && hasFill && opaque && shape.OutlineColor.A == 255 && MathF.Max(pixels.X, pixels.Y) <= ShapeAtlas.LargestMask &&
+            _atlas.TryGetOutlined(pixels, radius, outline, shape.OutlineColor.ToRaylib(), shape.Color.ToRaylib(), out var outlined))
+        {
+            DrawQuad(outlined, screen, pixels, rotation, RlColor.White);
+            return true;
+        }
         Rectangle edge = default;
         if (outline > 0f && !TryMask(pixels, radius, opaque ? 0f : outline, out edge))
             return false;
-        var hasFill = inner.X > 0f && inner.Y > 0f;
         Rectangle fill = default;
         if (hasFill && !TryMask(outline > 0f ? inner : pixels, outline > 0f ? innerRadius : radius, 0f, out fill))
             return false;
-
-        var screen = _camera.WorldToScreen(centre);
-        var rotation = shape.Transform.Yaw - _cameraYaw;
         if (outline > 0f)
             DrawQuad(edge, screen, pixels, rotation, shape.OutlineColor.ToRaylib());
         if (hasFill)
@@ -224,7 +237,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     private void FillRoundedRectangle(Transform transform, Vector3 offset, Vector2 size, float cornerRadius, float inset,
         EngineColor color)
     {
-        _outline[0] = _camera.WorldToScreen(transform.TransformPoint(offset));
+        _outline[0] = ToScreen(transform.TransformPoint(offset));
         var corners = CornerSegmentsFor(transform, cornerRadius);
         var count = Contour(transform, offset, size, cornerRadius, inset, corners, _outline.AsSpan(1));
         if (count == 0)
@@ -275,7 +288,7 @@ internal sealed unsafe class WorldPainter : IDisposable
             {
                 var angle = (start + 90f * i / Math.Max(cornerSegments, 1)) * MathF.PI / 180f;
                 var local = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-                points[count++] = _camera.WorldToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
+                points[count++] = ToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
             }
         }
         return count;
@@ -315,9 +328,9 @@ internal sealed unsafe class WorldPainter : IDisposable
         var size = new Vector2(sprite.Size.X * MathF.Abs(scale.X), sprite.Size.Y * MathF.Abs(scale.Z));
         if (!InView(centre, size.Length() / 2f))
             return;
-        var screen = _camera.WorldToScreen(centre);
+        var screen = ToScreen(centre);
         var pixels = size * _pixelsPerUnit;
-        var rotation = transform.Yaw - _camera.Transform.Yaw;
+        var rotation = transform.Yaw - _cameraYaw;
         var destination = new Rectangle(screen.X, screen.Y, pixels.X, pixels.Y);
         if (_textures.Get(sprite.TexturePath) is { } texture)
         {
@@ -339,7 +352,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         var extent = _font.Measure(label.Text, size);
         if (!InView(centre, extent.Length() / 2f / _pixelsPerUnit))
             return;
-        _font.Draw(label.Text, _camera.WorldToScreen(centre) - extent / 2f, size, label.Color.ToRaylib());
+        _font.Draw(label.Text, ToScreen(centre) - extent / 2f, size, label.Color.ToRaylib());
     }
 
     private void DrawParticles(ParticleEmitter emitter)
@@ -349,7 +362,7 @@ internal sealed unsafe class WorldPainter : IDisposable
             var radius = emitter.SizeOf(particle) / 2f;
             if (radius <= 0f || !InView(particle.Position, radius))
                 continue;
-            DrawDisc(_camera.WorldToScreen(particle.Position), radius * _pixelsPerUnit, emitter.ColorOf(particle).ToRaylib());
+            DrawDisc(ToScreen(particle.Position), radius * _pixelsPerUnit, emitter.ColorOf(particle).ToRaylib());
         }
     }
 
@@ -367,4 +380,31 @@ internal sealed unsafe class WorldPainter : IDisposable
     private bool InView(Vector3 centre, float reach) =>
         centre.X + reach >= _visibleMin.X && centre.X - reach <= _visibleMax.X &&
         centre.Z + reach >= _visibleMin.Y && centre.Z - reach <= _visibleMax.Y;
+
+    /// <summary>
+    /// A point of an object's space in the world, with the object's world yaw and scale, from one walk up its
+    /// parents (the transform's own properties walk them once each).
+    /// </summary>
+    private static Vector3 World(Transform transform, Vector3 local, out float yaw, out Vector3 scale)
+    {
+        var point = local;
+        yaw = 0f;
+        scale = Vector3.One;
+        for (var level = transform; level is not null; level = level.Parent)
+        {
+            var localScale = level.LocalScale;
+            point = Transform.Rotate(point * localScale, level.LocalYaw) + level.LocalPosition;
+            yaw += level.LocalYaw;
+            scale *= localScale;
+        }
+        return point;
+    }
+
+    /// <summary>The camera's <see cref="Camera.WorldToScreen"/> with its axes read once a frame.</summary>
+    private Vector2 ToScreen(Vector3 world)
+    {
+        var offset = world - _cameraPosition;
+        return new Vector2(_screenCentre.X + Vector3.Dot(offset, _cameraRight) * _pixelsPerUnit,
+            _screenCentre.Y - Vector3.Dot(offset, _cameraForward) * _pixelsPerUnit);
+    }
 }
