@@ -27,6 +27,10 @@ public sealed class Routine : IYieldInstruction
 
     internal double ResumeAt { get; set; }
 
+    // Its neighbours in the scheduler's list of routines waiting for a frame, where it stays put while it waits.
+    internal Routine? NextWaiting;
+    internal Routine? PreviousWaiting;
+
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
 

@@ -18,6 +18,7 @@ public sealed class VisitorMovement : Component
     private const float TurnSeconds = 0.5f;
 
     private readonly Action _onTurned;
+    private readonly VisitorArrival _arrival;
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
     private Tween? _turn;
@@ -25,6 +26,7 @@ public sealed class VisitorMovement : Component
     public VisitorMovement()
     {
         _onTurned = OnTurned;
+        _arrival = new VisitorArrival(this);
     }
 
     /// <summary>The walk has really started: its path exists.</summary>
@@ -113,8 +115,9 @@ public sealed class VisitorMovement : Component
             yield return null;
         Moved?.Invoke();
         yield return WaitForEndOfFrame.Instance;
-        while (!HasArrived(targetPosition))
-            yield return null;
+        // Asked here first, then by the scheduler each frame until it holds; it says so only once.
+        if (!HasArrived(targetPosition))
+            yield return _arrival.For(targetPosition);
         yield return null;
         _moveRoutine = null;
         _agent.Stop();
@@ -126,7 +129,7 @@ public sealed class VisitorMovement : Component
     /// point it can get to, and one that finds no path at all arrives where it stands: waiting for a walk that can
     /// never end would keep its holder busy for good.
     /// </summary>
-    private bool HasArrived(Vector3 targetPosition)
+    internal bool HasArrived(Vector3 targetPosition)
     {
         if (_agent.PathPending)
             return false;
