@@ -40,6 +40,7 @@ public static class AirportFigures
     private static void Step(int passengers, TextWriter output)
     {
         using var host = Filled(passengers);
+        WarmUp(host);
         var (ticks, allocated, collections) = FrameMeter.TimeFrames(host, 1200);
         var statistics = FrameStatistics.From($"airport, {passengers} passengers", ticks, allocated, collections, "");
         output.WriteLine(statistics);
@@ -66,6 +67,17 @@ public static class AirportFigures
         var clock = Stopwatch.StartNew();
         host.StepSeconds(TimeSpan.FromDays(1).TotalMinutes / WorldTime.SpeedMultiplier);
         TargetTable.WriteFigure(output, "day-seconds", clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>
+    /// Steps on for two seconds of wall time: a small crowd fills so fast that without this its frames would be
+    /// measured while the JIT is still replacing its first, quick code with the optimised one.
+    /// </summary>
+    private static void WarmUp(HeadlessHost host)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(2))
+            host.StepFrames(60);
     }
 
     private static HeadlessHost Filled(int passengers)
