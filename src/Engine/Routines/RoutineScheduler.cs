@@ -91,7 +91,7 @@ public sealed class RoutineScheduler
     {
         while (!routine.IsDone)
         {
-            var top = routine.Frames.Peek();
+            var top = routine.Top!;
             bool moved;
             try
             {
@@ -105,15 +105,14 @@ public sealed class RoutineScheduler
             }
             if (!moved)
             {
-                routine.Frames.Pop();
-                if (routine.Frames.Count == 0)
+                if (!routine.Pop())
                     routine.Finish();
                 continue;
             }
             var wait = top.Current;
             if (wait is IEnumerator nested)
             {
-                routine.Frames.Push(nested);
+                routine.Push(nested);
                 continue;
             }
             Schedule(routine, wait);
