@@ -191,7 +191,7 @@ public sealed class NavAgent : Component
         var moved = position - start;
         Velocity = moved / deltaTime;
         if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-12f && !StillFaces(startCorner, start))
-            Face(Transform.YawOf(moved), deltaTime);
+            Face(Transform.YawOf(moved), deltaTime, startCorner == _nextCorner);
         _facedAt = position;
         _remaining = RemainingFrom(position);
         SettleArrival();
@@ -210,19 +210,20 @@ public sealed class NavAgent : Component
     private bool StillFaces(int startCorner, Vector3 start) =>
         _facedCorner == startCorner && _nextCorner == startCorner && _facedAt == start && Transform.LocalYaw == _facedYaw;
 
-    private void Face(float yaw, float deltaTime)
+    /// <summary>Turns towards <paramref name="yaw"/>; a frame spent on one stretch notes when the turn is complete.</summary>
+    private void Face(float yaw, float deltaTime, bool oneStretch)
     {
         if (!float.IsFinite(AngularSpeed))
         {
             Transform.Yaw = yaw;
-            NoteFaced(true);
+            NoteFaced(oneStretch);
             return;
         }
         var current = Transform.Yaw;
         var turn = ((yaw - current) % 360f + 540f) % 360f - 180f;
         var step = AngularSpeed * deltaTime;
         Transform.Yaw = current + Math.Clamp(turn, -step, step);
-        NoteFaced(MathF.Abs(turn) <= step);
+        NoteFaced(oneStretch && MathF.Abs(turn) <= step);
     }
 
     private void NoteFaced(bool turnedFully)
