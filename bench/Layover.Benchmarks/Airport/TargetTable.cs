@@ -5,7 +5,8 @@ namespace Layover.Benchmarks.Airport;
 
 /// <summary>
 /// The airport's frame-cost targets in one table: each figure is measured in a child process of this benchmark
-/// ("airport-window" for the window, "airport-figure" for the headless ones), read back from its "FIGURE" lines
+/// ("airport-window", unpaced, so that its frame rate shows whether the window can hold the target, and
+/// "airport-figure" for the headless ones), read back from its "FIGURE" lines
 /// and printed with its target and the ratio of figure to target. Options: --no-window (leave out the window,
 /// for a machine without a display), --no-long (leave out the hour and the world day), --seconds N (window seconds,
 /// default 10). Exits with 1 when a figure could not be measured.
@@ -38,7 +39,7 @@ public static class TargetTable
         if (window)
         {
             foreach (var passengers in WindowCrowds)
-                Measure("airport-window", "--passengers", passengers.ToString(CultureInfo.InvariantCulture), "--seconds", seconds);
+                Measure("airport-window", "--passengers", passengers.ToString(CultureInfo.InvariantCulture), "--seconds", seconds, "--fps", "0");
         }
         foreach (var passengers in StepCrowds)
             Measure("airport-figure", "step", passengers.ToString(CultureInfo.InvariantCulture));
