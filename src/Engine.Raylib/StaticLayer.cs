@@ -57,9 +57,6 @@ internal sealed class StaticLayer : IDisposable
         Rl.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Color.White);
     }
 
-    /// <summary>Forgets the picture, so that the next frame draws it again.</summary>
-    public void Invalidate() => _drawn = default;
-
     public void Dispose()
     {
         if (!_hasTexture)

@@ -32,7 +32,6 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly StaticLayer _staticLayer = new();
     // Room for a fan (centre, edge, closing point), or for the two edges of a ring side by side.
     private readonly Vector2[] _outline = new Vector2[2 * 4 * (CornerSegments + 1) + 2];
-    private Camera _camera = null!;
     private float _pixelsPerUnit;
     private float _cameraYaw;
     private Vector3 _cameraPosition;
@@ -50,7 +49,6 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     public void Draw(RenderSet renderers, Camera camera)
     {
-        _camera = camera;
         _pixelsPerUnit = camera.PixelsPerUnit;
         _cameraYaw = camera.Transform.Yaw;
         _cameraPosition = camera.Transform.Position;

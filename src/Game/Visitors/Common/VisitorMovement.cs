@@ -19,6 +19,7 @@ public sealed class VisitorMovement : Component
 
     private readonly Action _onTurned;
     private readonly VisitorArrival _arrival;
+    private readonly VisitorHandlers _stopped = new();
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
     private Tween? _turn;
@@ -32,8 +33,12 @@ public sealed class VisitorMovement : Component
     /// <summary>The walk has really started: its path exists.</summary>
     public event Action? Moved;
 
-    /// <summary>The figure has arrived.</summary>
-    public event Action? Stopped;
+    /// <summary>The figure has arrived. Holders come and go at every walk; subscribing allocates nothing.</summary>
+    public event Action? Stopped
+    {
+        add => _stopped.Add(value);
+        remove => _stopped.Remove(value);
+    }
 
     /// <summary>A turn has finished.</summary>
     public event Action? ActionCompleted;
@@ -121,7 +126,7 @@ public sealed class VisitorMovement : Component
         yield return null;
         _moveRoutine = null;
         _agent.Stop();
-        Stopped?.Invoke();
+        _stopped.Raise();
     }
 
     /// <summary>
