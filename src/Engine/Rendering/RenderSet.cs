@@ -16,6 +16,9 @@ public sealed class RenderSet
     };
 
     private readonly List<Renderer> _renderers = new();
+    // More renderers waiting to be merged than this beyond those enabled: a full sort is cheaper, and memory stays bounded.
+    private const int MaxPendingBeyondCount = 256;
+
     private List<Renderer> _sorted = new();
     private readonly List<Renderer> _added = new();
     private List<Renderer> _merged = new();
@@ -82,6 +85,19 @@ public sealed class RenderSet
         renderer.SetIndex = _renderers.Count;
         renderer.Sequence = _nextSequence++;
         _renderers.Add(renderer);
+        if (renderer.IsStatic)
+            StaticVersion++;
+        if (_orderChanged)
+            return;
+        if (_added.Count > _renderers.Count + MaxPendingBeyondCount)
+        {
+            // Nobody has asked for the order for a long time (a headless run never does): sort afresh when asked.
+            foreach (var pending in _added)
+                pending.PendingSort = false;
+            _added.Clear();
+            _orderChanged = true;
+            return;
+        }
         if (!renderer.PendingSort)
         {
             renderer.PendingSort = true;
@@ -89,8 +105,6 @@ public sealed class RenderSet
         }
         // A renderer enabled again may still stand in the sorted list at its old place.
         _removedSinceSort |= renderer.InSorted;
-        if (renderer.IsStatic)
-            StaticVersion++;
     }
 
     internal void Remove(Renderer renderer)

@@ -104,6 +104,19 @@ public sealed class RenderSetTests : IDisposable
         }
     }
 
+    /// <summary>A headless run never asks for the order: thousands of renderers come and go, and it is right when asked.</summary>
+    [Fact]
+    public void The_order_is_right_after_many_changes_nobody_asked_about()
+    {
+        Make<ShapeRenderer>("kept", layer: 2);
+        for (var i = 0; i < 2000; i++)
+            Make<ShapeRenderer>($"passing {i}", layer: i % 3).Enabled = false;
+        Make<ShapeRenderer>("late", layer: 1);
+        Make<ShapeRenderer>("first", layer: 0);
+
+        Assert.Equal(["first", "late", "kept"], Set.Sorted().Select(renderer => renderer.Name));
+    }
+
     [Fact]
     public void The_static_version_moves_only_with_static_renderers_and_draw_order()
     {
