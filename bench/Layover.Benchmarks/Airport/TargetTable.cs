@@ -50,7 +50,7 @@ public static class TargetTable
         }
 
         output.WriteLine();
-        output.WriteLine($"{"Measure",-58} {"Figure",12} {"Target",12} {"Ratio",7}  Met");
+        output.WriteLine($"{"Measure",-64} {"Figure",12} {"Target",12} {"Ratio",7}  Met");
         foreach (var row in Rows(figures))
             output.WriteLine(row);
         return failed ? 1 : 0;
@@ -95,7 +95,7 @@ public static class TargetTable
         string Show(double? value) => value is { } v ? v.ToString(format, CultureInfo.InvariantCulture) : "-";
         var ratio = figure is { } f && target is { } t && t != 0 ? (f / t).ToString("0.00", CultureInfo.InvariantCulture) : "-";
         var verdict = figure is { } value && target is { } goal ? (met(value, goal) ? "yes" : "NO") : "-";
-        return $"{name,-58} {Show(figure),12} {Show(target),12} {ratio,7}  {verdict}";
+        return $"{name,-64} {Show(figure),12} {Show(target),12} {ratio,7}  {verdict}";
     }
 
     /// <summary>Runs this benchmark again with <paramref name="command"/>, echoes its output and keeps its figures.</summary>
