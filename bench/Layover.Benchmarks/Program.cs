@@ -8,7 +8,8 @@ namespace Layover.Benchmarks;
 /// <summary>
 /// "frames" runs the frame-time harness (headless Step time and allocation per frame), "airport" the same for the
 /// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window, "ui" the
-/// interface's layout and hit test in a frame in which nothing changed; anything
+/// interface's layout and hit test in a frame in which nothing changed, "table" every airport figure against its
+/// target (measured by "airport-figure" and "airport-window" in child processes); anything
 /// else goes to BenchmarkDotNet, which finds the benchmark classes of this assembly.
 /// </summary>
 public static class Program
@@ -23,6 +24,10 @@ public static class Program
             return InterfaceFrameHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-window")
             return AirportWindowHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "airport-figure")
+            return AirportFigures.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "table")
+            return TargetTable.Run(args[1..], Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
