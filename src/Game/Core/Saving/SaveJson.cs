@@ -22,7 +22,10 @@ public static class SaveJson
 
     public static string Write(GameInfoStateData record) => JsonSerializer.Serialize(record, _record);
 
-    /// <summary>The same text as <see cref="Write"/>, as UTF-8 bytes.</summary>
+    /// <summary>The same text as <see cref="Write(GameInfoStateData)"/>, written to a JSON writer.</summary>
+    public static void Write(GameInfoStateData record, Utf8JsonWriter writer) => JsonSerializer.Serialize(writer, record, _record);
+
+    /// <summary>The same text as <see cref="Write(GameInfoStateData)"/>, as UTF-8 bytes.</summary>
     public static byte[] WriteUtf8(GameInfoStateData record) => JsonSerializer.SerializeToUtf8Bytes(record, _record);
 
     /// <exception cref="JsonException">The text is not a record tree of this shape.</exception>

@@ -89,10 +89,19 @@ public sealed class SavingGame : Component
         }
     }
 
+    // A file that cannot be written must not stop the game from quitting: what could be written was, and the
+    // warning says what could not.
     private void SaveNow()
     {
         if (!GameInfo.IsLoaded || _gameInfo is null || _saveLoad is null)
             return;
-        _saveLoad.Save(_gameInfo.GetStateData());
+        try
+        {
+            _saveLoad.Save(_gameInfo.GetStateData());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The game could not be saved completely: {e.Message}");
+        }
     }
 }
