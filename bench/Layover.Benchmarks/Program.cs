@@ -1,13 +1,15 @@
 using BenchmarkDotNet.Running;
 using Layover.Benchmarks.Airport;
 using Layover.Benchmarks.Frames;
+using Layover.Benchmarks.Saving;
 
 namespace Layover.Benchmarks;
 
 /// <summary>
 /// "frames" runs the frame-time harness (headless Step time and allocation per frame), "airport" the same for the
-/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window; anything
-/// else goes to BenchmarkDotNet, which finds the benchmark classes of this assembly.
+/// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window, "saves" the
+/// save and load times against their targets, "save-kills" and "save-damage" the crash and damaged-file trials;
+/// anything else goes to BenchmarkDotNet, which finds the benchmark classes of this assembly.
 /// </summary>
 public static class Program
 {
@@ -19,6 +21,12 @@ public static class Program
             return AirportHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-window")
             return AirportWindowHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "saves")
+            return SaveHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "save-kills")
+            return KillTrials.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "save-damage")
+            return DamageTrials.Run(args[1..], Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -218,14 +218,6 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    /// <summary>Runs the main-thread continuations posted so far, outside a frame, for a host that waits for work.</summary>
-    internal void RunPostedWork()
-    {
-        MainThread.Install();
-        MainThread.Drain(_reportLooseFailure);
-        ThrowCollectedFailures();
-    }
-
     public void Dispose()
     {
         if (IsDisposed)

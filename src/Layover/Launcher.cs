@@ -3,9 +3,11 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Stores;
+using Game.Core.Saving;
 using Game.Data;
 using Game.Layout;
 using Game.Preloading;
+using Mirt.GooglePlay;
 
 namespace Layover;
 
@@ -50,12 +52,16 @@ public static class Launcher
             try
             {
                 var content = GameContent.Load(ResourceStore.OfAssets(RuntimeOptions.DefaultAssetsFolder));
+                CheckSettings(dataFolder);
                 var scenes = BuildList.Create(content);
+                if (options.Screenshot is { } screenshot)
+                    ScreenshotTarget.Check(screenshot);
                 return (int)(options.Headless
-                    ? HeadlessSession.Run(options, seed, dataFolder, scenes, log)
+                    ? HeadlessSession.Run(options, seed, dataFolder, scenes, log, Console.Out)
                     : WindowSession.Run(options, seed, dataFolder, scenes, log));
             }
-            catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException)
+            catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException
+                                                  or SettingsException)
             {
                 log.Write(LogLevel.Error, exception.ToString());
                 return Fail(ExitCode.BrokenResource, exception.Message);
@@ -72,10 +78,27 @@ public static class Launcher
             }
             catch (Exception exception)
             {
+                // A component's constructor runs through reflection, whose wrapper says nothing of what went wrong.
+                var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
                 log.Write(LogLevel.Error, $"Stopped by an unexpected error: {exception}");
                 return Fail(ExitCode.UnexpectedError,
-                    $"stopped by an unexpected error: {exception.Message} The details are in '{log.FilePath}'.");
+                    $"stopped by an unexpected error: {cause.Message} The details are in '{log.FilePath}'.");
             }
+        }
+    }
+
+    // The cipher and cloud settings are read by the start-up scene; a broken file is told here, with the file and
+    // the key, rather than as an error halfway through starting.
+    private static void CheckSettings(DataFolder dataFolder)
+    {
+        try
+        {
+            new SaveSettingsLoader(RuntimeOptions.DefaultAssetsFolder, dataFolder.Path).Load();
+            CloudFolderSetting.Resolve(RuntimeOptions.DefaultAssetsFolder, dataFolder);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or FileNotFoundException)
+        {
+            throw new SettingsException(exception.Message, exception);
         }
     }
 

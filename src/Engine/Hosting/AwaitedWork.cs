@@ -4,9 +4,10 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Work off the main thread whose answer the game waits for: a file read, a call to the games service, a save on its
-/// way to the disk. In the window it simply runs. A headless host finishes it before each frame, running the
-/// main-thread continuations it needs, so that what the game sees depends on the frame count alone and not on
-/// the disk's or the thread pool's speed; only work that always ends may be tracked.
+/// way to the disk. In the window it simply runs. A headless host lets it end before each frame, so that what the
+/// game sees depends on the frame count alone and not on the disk's or the thread pool's speed: work started in one
+/// frame has ended, and its continuation is waiting, when the next frame begins. Only work that always ends and
+/// that does not itself wait for the main thread may be tracked.
 /// </summary>
 public sealed class AwaitedWork
 {
@@ -49,31 +50,24 @@ public sealed class AwaitedWork
     }
 
     /// <summary>
-    /// Waits until every tracked piece of work has ended and its continuations have run on the main thread, or
-    /// until the time is up; false (with a warning in the log) when some was still running then.
+    /// Waits until every tracked piece of work has ended, or until the time is up; false (with a warning in the log)
+    /// when some was still running then. The continuations awaiting the work are then waiting for the main thread,
+    /// which runs them in the coming frame.
     /// </summary>
-    internal bool Finish(Runtime runtime, TimeSpan timeout)
+    internal bool Finish(TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
-        while (true)
+        Task[] running;
+        lock (_gate)
         {
-            runtime.RunPostedWork();
-            Task[] running;
-            lock (_gate)
-            {
-                _running.RemoveAll(static task => task.IsCompleted);
-                running = _running.ToArray();
-            }
-            if (running.Length == 0 && runtime.MainThread.Pending == 0)
+            if (_running.Count == 0)
                 return true;
-            if (DateTime.UtcNow >= deadline)
-            {
-                Log.Warning($"{running.Length} pieces of awaited work were still running after {timeout.TotalSeconds} s; the frame goes on without them.");
-                return false;
-            }
-            if (running.Length > 0)
-                Task.WaitAny(running, TimeSpan.FromMilliseconds(100));
+            _running.RemoveAll(static task => task.IsCompleted);
+            running = _running.ToArray();
         }
+        if (running.Length == 0 || Task.WaitAll(running, timeout))
+            return true;
+        Log.Warning($"Awaited work was still running after {timeout.TotalSeconds} s; the frame goes on without it.");
+        return false;
     }
 
     private void Add(Task task)

@@ -65,7 +65,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        Runtime.GetGlobal<AwaitedWork>().Finish(Runtime, _awaitedWorkLimit);
+        Runtime.GetGlobal<AwaitedWork>().Finish(_awaitedWorkLimit);
         Runtime.Step(FrameSeconds);
     }
 

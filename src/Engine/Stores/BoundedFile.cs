@@ -22,22 +22,38 @@ public static class BoundedFile
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
     public static byte[]? ReadAllBytes(string path, int maxBytes)
     {
+        var buffer = Array.Empty<byte>();
+        var length = Read(path, maxBytes, ref buffer);
+        return length < 0 ? null : buffer.Length == length ? buffer : buffer[..length];
+    }
+
+    /// <summary>
+    /// Reads the file into <paramref name="buffer"/>, replacing it with a larger one when it is too small, so that a
+    /// caller reading the same file again and again allocates nothing. Returns the number of bytes, or -1 when there
+    /// is no file at the path.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The path holds a folder, a pipe or another special file, or more than <paramref name="maxBytes"/> bytes.</exception>
+    /// <exception cref="IOException">The file exists but cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static int Read(string path, int maxBytes, ref byte[] buffer)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
         var full = Path.GetFullPath(path);
         if (Directory.Exists(full))
             throw new InvalidDataException($"'{full}' is a folder, not a file.");
-        if (!File.Exists(full) && new FileInfo(full).LinkTarget is null)
-            return null;
 
         using var handle = Open(full);
         if (handle is null)
-            return null;
+            return -1;
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         // Only regular files (and block devices, which end) can seek; pipes, sockets and terminals cannot.
         if (!stream.CanSeek)
             throw new InvalidDataException($"'{full}' is not a regular file.");
 
-        var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.Length + 1, 4096))];
+        // One byte more than the file is expected to hold, so that its end is seen without growing the buffer.
+        var expected = (int)Math.Min(maxBytes + 1L, Math.Max(stream.Length + 1, 4096));
+        if (buffer.Length < expected)
+            buffer = new byte[expected];
         var total = 0;
         while (true)
         {
@@ -54,7 +70,7 @@ public static class BoundedFile
         }
         if (total > maxBytes)
             throw new InvalidDataException($"'{full}' is larger than {maxBytes} bytes.");
-        return total == buffer.Length ? buffer : buffer[..total];
+        return total;
     }
 
     private static SafeFileHandle? Open(string path)

@@ -28,6 +28,10 @@ public sealed class FileSaveLoad
     /// <exception cref="InvalidDataException">The path holds a folder, a special file or too many bytes.</exception>
     public byte[]? LoadBytes(string fileName) => BoundedFile.ReadAllBytes(GetPath(fileName), MaxFileBytes);
 
+    /// <summary>Reads the file into a buffer kept by the caller; the number of bytes, or -1 when it does not exist.</summary>
+    /// <exception cref="InvalidDataException">The path holds a folder, a special file or too many bytes.</exception>
+    public int LoadInto(string fileName, ref byte[] buffer) => BoundedFile.Read(GetPath(fileName), MaxFileBytes, ref buffer);
+
     /// <summary>The whole text of the file, or null when it does not exist.</summary>
     public Task<string?> LoadAsync(string fileName) => Task.Run(() => Load(fileName));
 

@@ -25,6 +25,8 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
     private readonly ISaveFormat<TRecord> _format;
     private readonly ConcurrentBag<ArrayBufferWriter<byte>> _buffers = new();
     private readonly object _backupGate = new();
+    private readonly object _saveGate = new();
+    private byte[] _backupReadBuffer = [];
     private Task _backupCopy = Task.CompletedTask;
     // The backup as this store last wrote or read it, so that a protected save need not decrypt it again.
     private byte[] _knownBackup = [];
@@ -53,8 +55,9 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
     /// <summary>Reads both files and returns the reconciled record; unreadable files are moved aside first.</summary>
     public TRecord Load()
     {
-        var main = Read(_fileName);
-        var backup = Read(_backupFileName);
+        var main = Read(_fileName, null);
+        // After a protected save both files hold the same bytes: one decryption serves both.
+        var backup = Read(_backupFileName, main);
         Report(main, backup);
         return Reconcile(main, backup);
     }
@@ -77,6 +80,12 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
     /// </summary>
     /// <exception cref="IOException">A file could not be written; the message names each one.</exception>
     public void Save(TRecord data)
+    {
+        lock (_saveGate)
+            SaveProtected(data);
+    }
+
+    private void SaveProtected(TRecord data)
     {
         // A copy still running from loading would otherwise land over what this save writes to the backup.
         _backupCopy.Wait();
@@ -107,7 +116,7 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
             ? $"A new game's record was not saved over the played game in '{BackupPath}'; the main save is restored from it."
             : $"The save (play time {dataStamp.TotalPlayTime} s) was not written: the backup '{BackupPath}' holds a later save " +
               $"(play time {kept.TotalPlayTime} s); the main save is restored from it.");
-        _fileSaveLoad.Save(backupContent!, _fileName);
+        _fileSaveLoad.Save(backupContent.Span, _fileName);
     }
 
     /// <summary>Writes the record to the main file only; the backup is left as it is.</summary>
@@ -157,7 +166,7 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
 
         if (backupStamp.IsNew)
         {
-            StartBackupCopy(mainRecord, mainStamp);
+            StartBackupCopy(mainRecord, mainStamp, main, backup);
             return mainRecord;
         }
         if (mainStamp.IsNew)
@@ -171,7 +180,7 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
             return backupRecord;
         }
 
-        StartBackupCopy(mainRecord, mainStamp);
+        StartBackupCopy(mainRecord, mainStamp, main, backup);
         return mainRecord;
     }
 
@@ -188,7 +197,7 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
 
     private static string Aside(Copy copy) => copy.AsidePath is { } aside ? $" It is kept as '{aside}'." : "";
 
-    private Copy Read(string fileName)
+    private Copy Read(string fileName, Copy? same)
     {
         var path = _fileSaveLoad.GetPath(fileName);
         byte[]? content;
@@ -205,7 +214,9 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
         // An empty file holds nothing worth keeping: it reads as missing.
         if (content.Length == 0)
             return new Copy(path, content, null, null, null);
-        var copy = FromText(fileName, Encoding.UTF8.GetString(content)) with { Content = content };
+        var copy = same is { Content: { } sameContent, Problem: null } && sameContent.AsSpan().SequenceEqual(content)
+            ? same with { Path = path }
+            : FromText(fileName, Encoding.UTF8.GetString(content)) with { Content = content };
         if (copy.Problem is not null)
             return copy with { AsidePath = MoveAside(fileName) };
         if (fileName == _backupFileName)
@@ -224,32 +235,33 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
     }
 
     // The backup as the protected save needs it: its content and stamp, or no stamp when there is no readable one.
-    private (byte[]? Content, SaveStamp? Stamp) ReadBackupForSave()
+    private (ReadOnlyMemory<byte> Content, SaveStamp? Stamp) ReadBackupForSave()
     {
-        byte[]? content;
+        int length;
         try
         {
-            content = _fileSaveLoad.LoadBytes(_backupFileName);
+            length = _fileSaveLoad.LoadInto(_backupFileName, ref _backupReadBuffer);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             WarnUnreadableBackup(e.Message);
             return (null, null);
         }
-        if (content is null || content.Length == 0)
-            return (content, null);
+        if (length <= 0)
+            return (null, null);
+        var content = _backupReadBuffer.AsMemory(0, length);
         lock (_backupGate)
         {
-            if (_knownBackupStamp is { } known && _knownBackup.AsSpan(0, _knownBackupLength).SequenceEqual(content))
+            if (_knownBackupStamp is { } known && _knownBackup.AsSpan(0, _knownBackupLength).SequenceEqual(content.Span))
                 return (content, known.IsNew ? null : known);
         }
-        if (!_format.TryDecrypt(Encoding.UTF8.GetString(content), out var backup, out var problem))
+        if (!_format.TryDecrypt(Encoding.UTF8.GetString(content.Span), out var backup, out var problem))
         {
             WarnUnreadableBackup(problem);
             return (null, null);
         }
         var stamp = _format.GetStamp(backup);
-        Remember(content, stamp);
+        Remember(content.Span, stamp);
         return (content, stamp.IsNew ? null : stamp);
     }
 
@@ -304,8 +316,12 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
         return null;
     }
 
-    private void StartBackupCopy(TRecord record, SaveStamp stamp)
+    private void StartBackupCopy(TRecord record, SaveStamp stamp, Copy main, Copy backup)
     {
+        // The backup holds the main file's very bytes already.
+        if (main.Content is { Length: > 0 } mainContent && backup.Content is { } backupContent
+            && mainContent.AsSpan().SequenceEqual(backupContent))
+            return;
         var buffer = new ArrayBufferWriter<byte>();
         _format.Encrypt(record, buffer);
         var content = buffer.WrittenMemory;

@@ -103,9 +103,9 @@ internal sealed class ConfigFixture : IDisposable
             """);
     }
 
-    public static string MissionJson(int id, string type, int roomId, string ids, int count, int target) => $$"""
+    public static string MissionJson(int id, string type, int roomId, string ids, int count, int target, int group = 1) => $$"""
         {
-          "GroupId": 1, "Id": {{id}}, "MissionType": "{{type}}", "RoomId": {{roomId}}, "TotalContentIds": {{ids}},
+          "GroupId": {{group}}, "Id": {{id}}, "MissionType": "{{type}}", "RoomId": {{roomId}}, "TotalContentIds": {{ids}},
           "ContentRequiredCount": {{count}}, "TargetProgress": {{target}}, "Description": "mission.{{type}}",
           "RewardType": "Money", "RewardCount": 100
         }

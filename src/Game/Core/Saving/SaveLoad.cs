@@ -156,6 +156,9 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         yield return local;
         var cloud = convertor.GetData(cloudData, isEncrypted: false);
         var chosen = Choose(local.GetAwaiter().GetResult(), cloudState, cloud);
+        Log.Info(chosen.SystemInfo.IsNew
+            ? "The game starts a new airport."
+            : $"The game goes on from a save with play time {chosen.SystemInfo.TotalPlayTime} s.");
         (_gameInfo ??= GameInfo.Instance)?.Init(chosen);
     }
 

@@ -78,6 +78,7 @@ public sealed class SavingGame : Component
         {
             var record = gameInfo.GetStateData();
             await saveLoad.SaveAsync(record);
+            Log.Debug($"Saved the game to the main file (play time {record.SystemInfo.TotalPlayTime} s).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -97,7 +98,9 @@ public sealed class SavingGame : Component
             return;
         try
         {
-            _saveLoad.Save(_gameInfo.GetStateData());
+            var record = _gameInfo.GetStateData();
+            _saveLoad.Save(record);
+            Log.Debug($"Saved the game to both files (play time {record.SystemInfo.TotalPlayTime} s).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
