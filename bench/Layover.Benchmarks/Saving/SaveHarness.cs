@@ -52,7 +52,11 @@ public static class SaveHarness
                 }),
                 // After a periodic save the main file is newer than the backup: both are decrypted and the main
                 // file is copied into the backup.
-                Measure(runs, () => store.SaveAsync(SaveBenchmarks.Airport(guid, ++sequence)).GetAwaiter().GetResult(), _ =>
+                Measure(runs, () =>
+                {
+                    store.SaveAsync(SaveBenchmarks.Airport(guid, ++sequence)).GetAwaiter().GetResult();
+                    return 0;
+                }, _ =>
                 {
                     store.Load();
                     store.BackupCopy.GetAwaiter().GetResult();
