@@ -48,6 +48,8 @@ public static class CloudFolderSetting
         }
         if (text is null)
             return null;
+        if (!System.Text.Unicode.Utf8.IsValid(text))
+            throw new InvalidDataException($"{path}: not valid JSON: it holds bytes that are not UTF-8 text.");
 
         JsonDocument document;
         try

@@ -56,6 +56,8 @@ public sealed class SaveSettingsLoader
         try
         {
             var bytes = ReadSettingsFile(path);
+            if (!System.Text.Unicode.Utf8.IsValid(bytes))
+                throw new InvalidDataException($"{path}: not valid JSON: it holds bytes that are not UTF-8 text.");
             // An editor may have put the UTF-8 byte order mark in front.
             document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
         }
@@ -83,7 +85,7 @@ public sealed class SaveSettingsLoader
         }
     }
 
-    /// <summary>The bytes of a settings file, which must be a small regular file; null when there is none.</summary>
+    /// <summary>The bytes of a settings file known to exist, which must be a small regular file.</summary>
     /// <exception cref="InvalidDataException">It cannot be read, or is not a file of settings.</exception>
     internal static byte[] ReadSettingsFile(string path)
     {
