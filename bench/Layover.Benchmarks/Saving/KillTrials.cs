@@ -59,14 +59,18 @@ public static partial class KillTrials
         output.WriteLine($"  kills with a restart                 {total}");
         output.WriteLine($"  kills during the run (after loading) {results.Sum(r => r.KilledAfterLoad)}");
         output.WriteLine($"  saves completed before the kills     {results.Sum(r => r.SavesCompleted)}");
+        output.WriteLine($"  temporary files the kills left       {results.Sum(r => r.InterruptedWrites)}");
         output.WriteLine($"  restarts that lost play beyond the last completed save  {lost}" +
                          (lost > 0 ? $" (median {lossSeconds[lossSeconds.Length / 2]} s)" : ""));
         output.WriteLine($"  restarts that started a new game over a saved one       {results.Sum(r => r.NewGames)}");
         output.WriteLine($"  temporary files left after a restart                    {results.Sum(r => r.TemporaryLeft)}");
         output.WriteLine($"  runs that did not start (exit code)                     {results.Sum(r => r.Failed)}");
         output.WriteLine($"  goal: 0 lost in at least 1000 kills: {(lost == 0 && total >= 1000 ? "met" : "not met")}");
-        try { Directory.Delete(root, recursive: true); }
-        catch (IOException) { }
+        if (lost == 0)
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+        }
         return lost == 0 && results.Sum(r => r.NewGames + r.Failed) == 0 ? 0 : 1;
     }
 
@@ -90,18 +94,24 @@ public static partial class KillTrials
                     result.Failed++;
             }
             result.Trials++;
+            // Writes the kill cut short leave their temporary files; the next start must clear them.
+            result.InterruptedWrites += Directory.EnumerateFiles(folder, ".*.tmp").Count();
             var text = File.Exists(log) ? File.ReadAllText(log) : "";
+            // A run killed before it opened its log would otherwise leave the one before it to be read twice.
+            File.Delete(log);
             var loaded = LoadedPattern().Match(text);
             if (loaded.Success || NewGamePattern().IsMatch(text))
             {
                 result.KilledAfterLoad++;
                 var from = loaded.Success ? long.Parse(loaded.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
-                if (!loaded.Success && lastCompleted >= 0)
+                // Play time 0 is a new game's starting record, which no save holds.
+                if (!loaded.Success && lastCompleted > 0)
                     result.NewGames++;
                 if (from < lastCompleted)
                 {
                     result.Lost++;
                     result.LostSeconds.Add(lastCompleted - from);
+                    KeepForInspection(folder, trial);
                 }
                 // What this run saved counts from here on; a run starts from what the one before it left.
                 lastCompleted = Math.Max(lastCompleted, from);
@@ -115,6 +125,16 @@ public static partial class KillTrials
                 result.TemporaryLeft += Directory.EnumerateFiles(folder, ".*.tmp").Count(path => File.GetLastWriteTimeUtc(path) < StartOf(text));
         }
         return result;
+    }
+
+    // A run that lost play leaves its logs (this one and the one before) beside the folder for a look.
+    private static void KeepForInspection(string folder, int trial)
+    {
+        var kept = folder + $".lost-{trial}";
+        Directory.CreateDirectory(kept);
+        foreach (var file in Directory.EnumerateFiles(folder))
+            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
+        Console.Error.WriteLine($"Trial {trial} lost play; its folder is kept as '{kept}'.");
     }
 
     // Temporary files older than the run's start were left by earlier runs and should have been removed by it.
@@ -172,6 +192,7 @@ public static partial class KillTrials
         public int NewGames;
         public int TemporaryLeft;
         public int Failed;
+        public int InterruptedWrites;
         public List<long> LostSeconds { get; } = new();
     }
 }

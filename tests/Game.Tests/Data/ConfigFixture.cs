@@ -62,6 +62,14 @@ internal sealed class ConfigFixture : IDisposable
         File.WriteAllText(FileOf(resource), node.ToJsonString());
     }
 
+    /// <summary>Puts raw bytes in place of a text in one file, as a damaged or mis-saved file holds them.</summary>
+    public void ReplaceWithBytes(string resource, string text, byte[] bytes)
+    {
+        var content = File.ReadAllBytes(FileOf(resource));
+        var at = content.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(text));
+        File.WriteAllBytes(FileOf(resource), [.. content[..at], .. bytes, .. content[(at + text.Length)..]]);
+    }
+
     public void Delete(string resource) => File.Delete(FileOf(resource));
 
     public void DeleteFolder(string folder) => Directory.Delete(Path.Combine(Root, folder), recursive: true);
