@@ -99,6 +99,8 @@ public sealed partial class HeadlessSaveTests : IDisposable
         var main = ReadSave(_folder.Path)!;
         Assert.False(main.SystemInfo.IsNew);
         Assert.Equal(SaveJson.Write(main), SaveJson.Write(ReadSave(_folder.Path, "saved.data_backup.mirt")!));
+        // The cloud copy of the save on quitting reached its folder before the process ended.
+        Assert.Equal(SaveJson.Write(main), File.ReadAllText(Path.Combine(_folder.Path, "cloud", "save_data")));
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
     private static readonly TimeSpan _awaitedWorkLimit = TimeSpan.FromSeconds(30);
 
     private readonly string? _temporaryDataFolder;
+    private readonly AwaitedWork _awaited;
 
     public HeadlessHost(
         int seed = 1,
@@ -49,6 +50,8 @@ public sealed class HeadlessHost : IDisposable
             Failures = failures,
             LogSinks = logSinks ?? Array.Empty<ILogSink>(),
         });
+        _awaited = Runtime.GetGlobal<AwaitedWork>();
+        Runtime.Quitting += _awaited.Release;
     }
 
     public Runtime Runtime { get; }
@@ -59,14 +62,22 @@ public sealed class HeadlessHost : IDisposable
     public float FrameSeconds { get; }
 
     /// <summary>
-    /// One frame: the wall clock moves by one step, the work the game awaits is finished (see <see cref="AwaitedWork"/>),
+    /// One frame: the wall clock moves by one step, the work the game awaits ends and answers (see <see cref="AwaitedWork"/>),
     /// then the runtime runs the frame.
     /// </summary>
     public void Step()
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        Runtime.GetGlobal<AwaitedWork>().Finish(_awaitedWorkLimit);
-        Runtime.Step(FrameSeconds);
+        _awaited.Finish(_awaitedWorkLimit);
+        _awaited.HoldsAnswers = true;
+        try
+        {
+            Runtime.Step(FrameSeconds);
+        }
+        finally
+        {
+            _awaited.HoldsAnswers = false;
+        }
     }
 
     public void StepFrames(int frames)

@@ -12,23 +12,38 @@ public sealed class AwaitedWorkTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void Slow_awaited_work_started_in_one_frame_is_seen_finished_by_the_next()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20_000_000)]
+    public void Awaited_work_started_in_one_frame_is_answered_at_the_start_of_the_next_however_fast_it_is(int spins)
     {
         var waiter = new GameObject("waiter").AddComponent<SlowWorkWaiter>();
-        // Work of no fixed length on another thread, as a file read on a busy disk.
+        // Work of no fixed length on another thread, as a file read on an idle or a busy disk.
         waiter.Work = () => Task.Run(() =>
         {
-            Thread.SpinWait(20_000_000);
+            Thread.SpinWait(spins);
             return 7;
         });
         _host.Step();
+        Assert.Null(waiter.Result);
         Assert.True(waiter.Started);
 
         _host.Step();
 
         Assert.Equal(7, waiter.Result);
         Assert.Equal(2, waiter.SeenInFrame);
+    }
+
+    [Fact]
+    public void Failed_work_answers_with_its_failure_and_the_frames_go_on()
+    {
+        var waiter = new GameObject("waiter").AddComponent<SlowWorkWaiter>();
+        waiter.Work = () => Task.Run(new Func<int>(() => throw new IOException("the disk went away")));
+        waiter.CatchFailure = true;
+
+        _host.StepFrames(3);
+
+        Assert.Equal("the disk went away", waiter.Failure);
     }
 
     [Fact]
@@ -56,6 +71,10 @@ public sealed class AwaitedWorkTests : IDisposable
 
         public long SeenInFrame { get; private set; }
 
+        public bool CatchFailure { get; set; }
+
+        public string? Failure { get; private set; }
+
         protected override void Start() => StartRoutine(Wait());
 
         private System.Collections.IEnumerator Wait()
@@ -63,6 +82,11 @@ public sealed class AwaitedWorkTests : IDisposable
             var work = Track ? AwaitedWork.Track(Work()) : Work();
             Started = true;
             yield return work;
+            if (CatchFailure && work.Exception is { } failure)
+            {
+                Failure = failure.InnerException!.Message;
+                yield break;
+            }
             Result = work.Result;
             SeenInFrame = Runtime.Time.FrameCount;
         }

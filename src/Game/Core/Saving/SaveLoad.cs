@@ -81,9 +81,10 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         var number = ++_saveNumber;
         var local = Local;
         // Encrypting the record and flushing the file to the disk would stall the frame, so both run off it.
-        var write = AwaitedWork.Track(Task.Run(() => local.SaveAsync(data)));
+        var write = Task.Run(() => local.SaveAsync(data));
+        // A protected save waits for the write itself, which a headless run answers only before its next frame.
         _localWrite = write;
-        await write;
+        await AwaitedWork.Track(write);
         // A save made meanwhile has already sent a newer record to the cloud.
         if (number == _saveNumber)
             _cloudSaveLoad.Save(json);
