@@ -13,8 +13,8 @@ namespace Layover;
 /// <summary>A run without a window: fixed steps and a simulated clock, as fast as the machine goes.</summary>
 public static class HeadlessSession
 {
-    /// <summary>How far after the newest save the clock of a headless run starts.</summary>
-    public static readonly TimeSpan StartAfterSave = TimeSpan.FromSeconds(1);
+    // How far after the newest save the clock of a headless run starts.
+    private static readonly TimeSpan StartAfterSave = TimeSpan.FromSeconds(1);
 
     public static ExitCode Run(LaunchOptions options, int seed, DataFolder dataFolder, IReadOnlyList<ISceneBuilder> scenes,
         DevelopmentLog log, TextWriter output)

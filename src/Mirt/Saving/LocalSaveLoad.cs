@@ -37,10 +37,7 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
     {
         _fileSaveLoad = new FileSaveLoad(dataFolder);
         _format = format;
-        Folder = dataFolder;
     }
-
-    public string Folder { get; }
 
     public string MainPath => _fileSaveLoad.GetPath(_fileName);
 
