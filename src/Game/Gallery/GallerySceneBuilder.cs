@@ -20,6 +20,7 @@ public sealed class GallerySceneBuilder : ISceneBuilder
 {
     private const float _listWidth = 280f;
     private const float _toolbarHeight = 64f;
+    private const float _languagesWidth = 6 * 116f;
 
     private readonly GameConfiguration _configuration;
     private readonly GameInfoStateData _sample;
@@ -94,11 +95,14 @@ public sealed class GallerySceneBuilder : ISceneBuilder
         var bar = root.AddUiChild("Toolbar").Rect();
         bar.Place(UiAnchor.StretchTop, new Vector2(_listWidth / 2f, 0f), new Vector2(-_listWidth, _toolbarHeight));
         var title = bar.GameObject.AddText("Page title", string.Empty, TypeScale.Title, TextAlignment.Left);
-        title.RectTransform.SetInsets(Spacing.L, 0f, 0f, 0f);
+        title.RectTransform.SetInsets(Spacing.L, 0f, _languagesWidth + Spacing.L, 0f);
+        title.AutoSize = true;
+        title.MinFontSize = TypeScale.Body;
+        title.MaxFontSize = TypeScale.Title;
         browser.PageTitle = title;
 
         var languages = bar.GameObject.AddUiChild("Languages").Rect();
-        languages.Place(UiAnchor.Right, new Vector2(-Spacing.S, 0f), new Vector2(6 * 116f, 44f));
+        languages.Place(UiAnchor.Right, new Vector2(-Spacing.S, 0f), new Vector2(_languagesWidth, 44f));
         var row = languages.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = Spacing.Xs;
         row.ControlChildWidth = true;
