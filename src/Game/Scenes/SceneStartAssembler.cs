@@ -55,6 +55,7 @@ internal static class SceneStartAssembler
 
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
+        UI.Windows.Room.RoomWindows.Build(interfaceParts, assembly, cameraStart);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();
