@@ -41,6 +41,7 @@ public sealed class RoomContentItem : Component
         ArgumentNullException.ThrowIfNull(improvedState);
         ArgumentNullException.ThrowIfNull(money);
         Release();
+        Wire();
         _improvedState = improvedState;
         _money = money;
         if (Icon is not null)
@@ -70,13 +71,13 @@ public sealed class RoomContentItem : Component
             Toggle.IsOn = true;
     }
 
-    protected override void Awake()
+    // Wired when first shown, not when woken: the first tile is turned on before the window's objects wake.
+    private void Wire()
     {
-        if (Toggle is not null && !_isWired)
-        {
-            Toggle.ValueChanged += OnToggleChanged;
-            _isWired = true;
-        }
+        if (Toggle is null || _isWired)
+            return;
+        Toggle.ValueChanged += OnToggleChanged;
+        _isWired = true;
     }
 
     protected override void OnDestroy()

@@ -48,12 +48,21 @@ public sealed class RoomWindow : Window, IInitiation
     /// <summary>Binds the window to the game: the conditions of the buy button and the currencies.</summary>
     public void Init()
     {
+        var world = WorldState.Instance ?? throw new InvalidOperationException("The room window needs the game's world.");
+        Init(world.Airport.Rooms, world.Airport.Energy);
+    }
+
+    /// <summary>Binds the window to the game, its requirements read from <paramref name="rooms"/> and <paramref name="energy"/>.</summary>
+    public void Init(RoomStateCollection rooms, BuildingEnergy energy)
+    {
+        ArgumentNullException.ThrowIfNull(rooms);
+        ArgumentNullException.ThrowIfNull(energy);
         if (_world is not null)
             return;
         var world = WorldState.Instance ?? throw new InvalidOperationException("The room window needs the game's world.");
         _world = world;
-        _upgradeCondition = new ImprovedUpgradeCondition(world.Airport.Rooms);
-        _energyCostsCondition = new ImprovedEnergyCostsCondition(world.Airport.Energy);
+        _upgradeCondition = new ImprovedUpgradeCondition(rooms);
+        _energyCostsCondition = new ImprovedEnergyCostsCondition(energy);
         ContentDisplay.Selected += OnItemSelected;
         RequiredDisplay?.Init(_upgradeCondition, _energyCostsCondition);
         SelectedContent?.UpgradeButton?.Init(world.Currency.Money,

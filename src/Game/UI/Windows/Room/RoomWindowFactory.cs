@@ -19,35 +19,52 @@ namespace Game.UI.Windows.Room;
 /// </summary>
 public static class RoomWindowFactory
 {
-    public static readonly Vector2 Size = new(620f, 712f);
+    /// <summary>The panel's width; it takes the height of the screen below the top bar.</summary>
+    public const float Width = 620f;
 
     private const float _margin = 12f;
+    /// <summary>Room for the top bar above the panel.</summary>
+    public const float TopBarInset = 68f;
     private const float _metricsHeight = 84f;
-    private const float _tilesHeight = 188f;
-    private const float _selectedHeight = 204f;
-    private const float _tileDesignSize = 84f;
+    private const float _tilesHeight = 160f;
+    private const float _administratorHeight = 132f;
+    private const float _tileDesignSize = 68f;
     private const float _requireHeight = 36f;
+    private const float _administratorWidth = 280f;
 
     /// <summary>As many tiles as the largest room has things to buy, made when the window is built.</summary>
-    public static RoomWindow Build(GameObject layer, int preparedTiles)
+    /// <param name="topInset">The space kept free above the panel; the top bar's by default.</param>
+    public static RoomWindow Build(GameObject layer, int preparedTiles, float topInset = TopBarInset)
     {
-        var parts = WindowBuilder.Build<RoomWindow>(layer, "Room window", Size, "room_window.title", IconPaths.Info);
+        var parts = WindowBuilder.Build<RoomWindow>(layer, "Room window", new Vector2(Width, 720f), "room_window.title", IconPaths.Info);
         var window = parts.Window;
         // The room stays visible beside the panel; the see-through scrim still keeps taps off the airport.
         window.GameObject.Children[0].GetComponent<Image>()!.Color = Color.Clear;
-        parts.Body.Place(UiAnchor.Right, new Vector2(-_margin, 36f), Size);
+        SideOfScreen(parts.Body, topInset);
         window.Head = HeadOf(parts.Body.GameObject, parts);
 
         var content = parts.Content.GameObject;
         var y = 0f;
         window.Metrics = Metrics(Section(content, "Metrics", ref y, _metricsHeight, PanelStyles.Card));
         window.ContentDisplay = Tiles(Section(content, "Items", ref y, _tilesHeight, null), preparedTiles);
-        var selected = Section(content, "Selected item", ref y, _selectedHeight, PanelStyles.Card);
-        window.SelectedContent = Selected(selected);
-        window.RequiredDisplay = RequirementLine(selected);
-        var administrator = Section(content, "Administrator", ref y, Size.Y - WindowBuilder.HeaderHeight - Spacing.Xl - y, PanelStyles.Card);
-        (window.AdministratorDisplay, window.AdministratorsBonusDisplay, window.AdministratorSwitch) = Administrator(administrator);
+        var selected = content.AddStyledPanel("Selected item", PanelStyles.Card);
+        selected.SetInsets(0f, y, 0f, _administratorHeight + Spacing.M);
+        window.SelectedContent = Selected(selected.GameObject);
+        window.RequiredDisplay = RequirementLine(selected.GameObject);
+        var administrator = content.AddStyledPanel("Administrator", PanelStyles.Card);
+        administrator.Place(UiAnchor.StretchBottom, Vector2.Zero, new Vector2(0f, _administratorHeight));
+        (window.AdministratorDisplay, window.AdministratorsBonusDisplay, window.AdministratorSwitch) = Administrator(administrator.GameObject);
         return window;
+    }
+
+    /// <summary>Puts a window's body at the right edge, from below the top bar to the bottom of the screen.</summary>
+    internal static void SideOfScreen(RectTransform body, float topInset)
+    {
+        body.AnchorMin = new Vector2(1f, 0f);
+        body.AnchorMax = new Vector2(1f, 1f);
+        body.Pivot = new Vector2(1f, 0.5f);
+        body.SizeDelta = new Vector2(body.SizeDelta.X, -(topInset + _margin));
+        body.AnchoredPosition = new Vector2(-_margin, (topInset - _margin) / 2f);
     }
 
     internal static HeadWindow HeadOf(GameObject body, WindowParts<RoomWindow> parts) => HeadOf(body, parts.Icon, parts.Title);
@@ -113,6 +130,32 @@ public static class RoomWindowFactory
         line.Place(UiAnchor.TopLeft, at, new Vector2(width, 52f));
         line.GameObject.AddIcon("Icon", icon).RectTransform.Place(UiAnchor.Left, Vector2.Zero, new Vector2(28f));
         return line.GameObject;
+    }
+
+    // A one-line label at a point of a card, as wide as the card allows, shrinking a long text to fit.
+    private static void Place(Label label, Vector2 at, float height, float maxSize)
+    {
+        label.RectTransform.Place(UiAnchor.StretchTop, new Vector2(0f, at.Y), new Vector2(-2 * at.X, height));
+        label.AutoSize = true;
+        label.MinFontSize = TypeScale.Caption;
+        label.MaxFontSize = maxSize;
+    }
+
+    /// <summary>A button with its icon at the left and room for texts beside it, added by the caller.</summary>
+    internal static Button IconButton(GameObject parent, string name, ButtonStyle style, string icon)
+    {
+        var button = parent.AddStyledButton(name, style, null, icon);
+        var image = button.GameObject.Children.Single(child => child.Name == "Icon").GetComponent<Image>()!;
+        image.RectTransform.Place(UiAnchor.Left, new Vector2(Spacing.M, 0f), new Vector2(26f));
+        return button;
+    }
+
+    private static void Line(Label label, Vector2 at, Vector2 size, float maxSize)
+    {
+        label.RectTransform.Place(UiAnchor.TopLeft, at, size);
+        label.AutoSize = true;
+        label.MinFontSize = TypeScale.Caption;
+        label.MaxFontSize = maxSize;
     }
 
     private static void Fit(Label label, float left, float top, float right, float bottom, float maxSize)
@@ -188,21 +231,21 @@ public static class RoomWindowFactory
     {
         var display = card.AddComponent<RoomSelectedContentDisplay>();
         display.NameText = card.AddLocalizedText("Name", "room_window.title", TypeScale.Title, TextAlignment.TopLeft);
-        Fit(display.NameText.GetComponent<Label>()!, Spacing.M, Spacing.S, Spacing.M, _selectedHeight - 40f, TypeScale.Title);
+        Place(display.NameText.GetComponent<Label>()!, new Vector2(Spacing.M, Spacing.S), 28f, TypeScale.Title);
         display.DescriptionText = card.AddLocalizedText("Description", "room_window.title", TypeScale.Caption, TextAlignment.TopLeft, Palette.MutedText);
         var description = display.DescriptionText.GetComponent<Label>()!;
         description.Wrap = true;
-        description.RectTransform.SetInsets(Spacing.M, 40f, Spacing.M, _selectedHeight - 84f);
+        description.RectTransform.Place(UiAnchor.StretchTop, new Vector2(0f, 36f), new Vector2(-2 * Spacing.M, 36f));
 
         var state = card.AddUiChild("Bonus").Rect();
-        state.Place(UiAnchor.TopLeft, new Vector2(Spacing.M, 88f), new Vector2(330f, 64f));
+        state.Place(UiAnchor.TopLeft, new Vector2(Spacing.M, 76f), new Vector2(330f, 60f));
         var stateDisplay = state.GameObject.AddComponent<ImprovementStateDisplay>();
         stateDisplay.Icon = state.GameObject.AddIcon("Icon", IconPaths.Money);
         stateDisplay.Icon.RectTransform.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(28f));
         stateDisplay.HeadText = state.GameObject.AddLocalizedText("Head", "room_window.bonus.service", TypeScale.Caption, TextAlignment.TopLeft, Palette.MutedText);
-        stateDisplay.HeadText.GetComponent<Label>()!.RectTransform.SetInsets(36f, 0f, 0f, 44f);
-        stateDisplay.BonusText = state.GameObject.AddText("Value", string.Empty, TypeScale.Body, TextAlignment.TopLeft);
-        stateDisplay.BonusText.RectTransform.SetInsets(36f, 16f, 0f, 24f);
+        stateDisplay.HeadText.GetComponent<Label>()!.RectTransform.Place(UiAnchor.StretchTop, new Vector2(18f, 0f), new Vector2(-36f, 16f));
+        stateDisplay.BonusText = state.GameObject.AddText("Value", string.Empty, TypeScale.Body, TextAlignment.Left);
+        stateDisplay.BonusText.RectTransform.Place(UiAnchor.StretchTop, new Vector2(18f, 16f), new Vector2(-36f, 20f));
         foreach (var data in BonusData)
             stateDisplay.BonusesData.Add(data);
 
@@ -216,11 +259,11 @@ public static class RoomWindowFactory
         display.StateDisplay = stateDisplay;
 
         var buyArea = card.AddUiChild("Buy").Rect();
-        buyArea.Place(UiAnchor.TopRight, new Vector2(-Spacing.M, 96f), new Vector2(190f, ButtonStyles.Buy.Height));
-        var button = buyArea.GameObject.AddStyledButton("Upgrade", ButtonStyles.Buy, null, IconPaths.Money);
+        buyArea.Place(UiAnchor.TopRight, new Vector2(-Spacing.M, 84f), new Vector2(190f, ButtonStyles.Buy.Height));
+        var button = IconButton(buyArea.GameObject, "Upgrade", ButtonStyles.Buy, IconPaths.Money);
         button.RectTransform.Stretch();
         var price = button.GameObject.AddText("Price", "0", TypeScale.Body, TextAlignment.Centre, Palette.TextOnAccent);
-        price.RectTransform.SetInsets(ButtonStyles.Buy.Height * 0.6f + ButtonStyles.Buy.PaddingX, 0f, ButtonStyles.Buy.PaddingX, 0f);
+        price.RectTransform.SetInsets(44f, 0f, Spacing.M, 0f);
         var upgrade = button.GameObject.AddComponent<ImprovedUpgradeButton>();
         upgrade.Button = button;
         upgrade.PriceDisplay = price;
@@ -282,34 +325,36 @@ public static class RoomWindowFactory
         mirror.Entities.Add(new EntityData(absent.GameObject, IsReverse: true));
 
         var left = present.GameObject.AddUiChild("Administrator").Rect();
-        left.Place(UiAnchor.StretchLeft, new Vector2(Spacing.M, 0f), new Vector2(300f, -2 * Spacing.M));
+        left.Place(UiAnchor.StretchLeft, new Vector2(Spacing.M, 0f), new Vector2(_administratorWidth, -2 * Spacing.M));
         var display = left.GameObject.AddComponent<AdministratorDisplay>();
         var portrait = left.GameObject.AddStyledPanel("Portrait", PanelStyles.Chip);
-        portrait.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(64f));
+        portrait.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(56f));
         display.Portrait = portrait.GameObject.AddIcon("Picture", IconPaths.Info);
         display.Portrait.RectTransform.Stretch(Spacing.Xs);
-        display.NameText = left.GameObject.AddLocalizedText("Name", "room_window.admin.none", TypeScale.Body, TextAlignment.TopLeft);
-        Fit(display.NameText.GetComponent<Label>()!, 76f, 0f, 0f, 80f, TypeScale.Body);
+        const float textLeft = 68f;
+        const float textWidth = _administratorWidth - textLeft;
+        display.NameText = left.GameObject.AddLocalizedText("Name", "room_window.admin.none", TypeScale.Body, TextAlignment.Left);
+        Line(display.NameText.GetComponent<Label>()!, new Vector2(textLeft, 0f), new Vector2(textWidth, 20f), TypeScale.Body);
         var level = left.GameObject.AddUiChild("Level").Rect();
-        level.Place(UiAnchor.TopLeft, new Vector2(76f, 24f), new Vector2(60f, 22f));
-        level.GameObject.AddIcon("Star", IconPaths.Star).RectTransform.Place(UiAnchor.Left, Vector2.Zero, new Vector2(20f));
+        level.Place(UiAnchor.TopLeft, new Vector2(textLeft, 20f), new Vector2(56f, 20f));
+        level.GameObject.AddIcon("Star", IconPaths.Star).RectTransform.Place(UiAnchor.Left, Vector2.Zero, new Vector2(18f));
         display.LevelText = level.GameObject.AddText("Text", "1", TypeScale.Body, TextAlignment.Left);
-        display.LevelText.RectTransform.SetInsets(24f, 0f, 0f, 0f);
+        display.LevelText.RectTransform.SetInsets(22f, 0f, 0f, 0f);
         display.ExperienceText = left.GameObject.AddText("Experience", string.Empty, TypeScale.Caption, TextAlignment.Left, Palette.MutedText);
-        display.ExperienceText.RectTransform.Place(UiAnchor.TopLeft, new Vector2(140f, 24f), new Vector2(160f, 22f));
-        display.BonusText = left.GameObject.AddFormattedText("Bonus", "room_window.admin.bonus", TypeScale.Caption, TextAlignment.TopLeft, Palette.Positive);
-        Fit(display.BonusText.GetComponent<Label>()!, 76f, 48f, 0f, 0f, TypeScale.Caption);
-        var buy = left.GameObject.AddStyledButton("Buy experience", ButtonStyles.BuyWithGems, null, IconPaths.Gems);
-        buy.RectTransform.Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(300f, 40f));
-        var buyText = buy.GameObject.AddFormattedText("Caption", "room_window.admin.buy", TypeScale.Caption, TextAlignment.Left, Palette.TextOnAccent);
-        Fit(buyText.GetComponent<Label>()!, 40f, 0f, 60f, 0f, TypeScale.Body);
+        Line(display.ExperienceText, new Vector2(textLeft + 60f, 20f), new Vector2(textWidth - 60f, 20f), TypeScale.Caption);
+        display.BonusText = left.GameObject.AddFormattedText("Bonus", "room_window.admin.bonus", TypeScale.Caption, TextAlignment.Left, Palette.Positive);
+        Line(display.BonusText.GetComponent<Label>()!, new Vector2(textLeft, 40f), new Vector2(textWidth, 18f), TypeScale.Caption);
+        var buy = IconButton(left.GameObject, "Buy experience", ButtonStyles.BuyWithGems, IconPaths.Gems);
+        buy.RectTransform.Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(_administratorWidth, 40f));
+        var buyText = buy.GameObject.AddFormattedText("Caption", "room_window.admin.buy", TypeScale.Body, TextAlignment.Left, Palette.TextOnAccent);
+        Fit(buyText.GetComponent<Label>()!, 48f, 0f, 56f, 0f, TypeScale.Body);
         buyText.SetValue(display.PurchaseExperienceCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         display.BuyPriceText = buy.GameObject.AddText("Price", "0", TypeScale.Body, TextAlignment.Right, Palette.TextOnAccent);
         display.BuyPriceText.RectTransform.SetInsets(0f, 0f, Spacing.M, 0f);
         display.BuyButton = buy;
 
         var right = present.GameObject.AddUiChild("Bonus").Rect();
-        right.SetInsets(300f + 2 * Spacing.L, Spacing.M, Spacing.M, Spacing.M);
+        right.SetInsets(_administratorWidth + Spacing.M + Spacing.L, Spacing.M, Spacing.M, Spacing.M);
         var bonus = right.GameObject.AddComponent<AdministratorsBonusDisplay>();
         var title = right.GameObject.AddLocalizedText("Title", "room_window.admin_bonus.title", TypeScale.Caption, TextAlignment.TopLeft, Palette.MutedText);
         Fit(title.GetComponent<Label>()!, 0f, 0f, 0f, 60f, TypeScale.Body);
@@ -327,15 +372,15 @@ public static class RoomWindowFactory
         row.ControlChildHeight = true;
         row.ChildForceExpandWidth = true;
         row.ChildForceExpandHeight = true;
-        var ads = buttons.GameObject.AddStyledButton("Advertisement", ButtonStyles.Reward, null, IconPaths.AdVideo);
-        bonus.AdsDurationText = ads.GameObject.AddFormattedText("Duration", "room_window.admin_bonus.minutes", TypeScale.Caption, TextAlignment.Right);
-        bonus.AdsDurationText.GetComponent<Label>()!.RectTransform.SetInsets(0f, 0f, Spacing.S, 0f);
+        var ads = IconButton(buttons.GameObject, "Advertisement", ButtonStyles.Reward, IconPaths.AdVideo);
+        bonus.AdsDurationText = ads.GameObject.AddFormattedText("Duration", "room_window.admin_bonus.minutes", TypeScale.Body, TextAlignment.Right);
+        Fit(bonus.AdsDurationText.GetComponent<Label>()!, 46f, 0f, Spacing.S, 0f, TypeScale.Body);
         bonus.AdsButton = ads;
-        var gems = buttons.GameObject.AddStyledButton("Gems", ButtonStyles.BuyWithGems, null, IconPaths.Gems);
+        var gems = IconButton(buttons.GameObject, "Gems", ButtonStyles.BuyWithGems, IconPaths.Gems);
         bonus.BuyDurationText = gems.GameObject.AddFormattedText("Duration", "room_window.admin_bonus.hours", TypeScale.Caption, TextAlignment.Right, Palette.TextOnAccent);
-        bonus.BuyDurationText.GetComponent<Label>()!.RectTransform.SetInsets(0f, 0f, Spacing.S, 0f);
-        bonus.BuyPriceText = gems.GameObject.AddText("Price", "0", TypeScale.Caption, TextAlignment.Left, Palette.TextOnAccent);
-        bonus.BuyPriceText.RectTransform.SetInsets(30f, 0f, 0f, 0f);
+        Fit(bonus.BuyDurationText.GetComponent<Label>()!, 80f, 0f, Spacing.S, 0f, TypeScale.Caption);
+        bonus.BuyPriceText = gems.GameObject.AddText("Price", "0", TypeScale.Body, TextAlignment.Left, Palette.TextOnAccent);
+        bonus.BuyPriceText.RectTransform.SetInsets(46f, 0f, 0f, 0f);
         bonus.BuyButton = gems;
         return (display, bonus, adminSwitch);
     }

@@ -44,12 +44,21 @@ public sealed class RoomOpeningWindow : Window, IInitiation
 
     public void Init()
     {
+        var world = WorldState.Instance ?? throw new InvalidOperationException("The room-opening window needs the game's world.");
+        Init(world.Airport.Rooms, world.Airport.Energy);
+    }
+
+    /// <summary>Binds the window to the game, its requirements read from <paramref name="rooms"/> and <paramref name="energy"/>.</summary>
+    public void Init(RoomStateCollection rooms, BuildingEnergy energy)
+    {
+        ArgumentNullException.ThrowIfNull(rooms);
+        ArgumentNullException.ThrowIfNull(energy);
         if (_isWired)
             return;
         var world = WorldState.Instance ?? throw new InvalidOperationException("The room-opening window needs the game's world.");
         _purchase.SetCurrency(world.Currency.Money);
-        _upgradeCondition = new ImprovedUpgradeCondition(world.Airport.Rooms);
-        _energyCostsCondition = new RoomOpenEnergyCostsCondition(world.Airport.Energy);
+        _upgradeCondition = new ImprovedUpgradeCondition(rooms);
+        _energyCostsCondition = new RoomOpenEnergyCostsCondition(energy);
         _purchase.AddCondition(new GroupConditions().Add(_upgradeCondition).Add(_energyCostsCondition));
         RequiredDisplay?.Init(_upgradeCondition, _energyCostsCondition);
         _purchase.Purchased += OnPurchased;
