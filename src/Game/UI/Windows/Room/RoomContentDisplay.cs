@@ -101,6 +101,7 @@ public sealed class RoomContentDisplay : Component
         var index = 1;
         foreach (var place in room.Service)
             Place(index++, place, money);
+        yield return null;
         foreach (var item in room.Content)
         {
             Place(index++, item, money);
