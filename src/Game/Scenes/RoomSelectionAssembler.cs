@@ -23,7 +23,7 @@ internal static class RoomSelectionAssembler
 {
     private static readonly Color Highlight = Color.FromHex("#FFCC48");
     private static readonly Color Hover = Color.FromHex("#FFFFFF");
-    private static readonly Color FloorMark = Color.FromHex("#FFCC4833");
+    private static readonly Color FloorMark = Color.FromHex("#FFCC4822");
 
     private const float _roomTargetHeight = 0.2f;
     private const float _thingTargetHeight = 2f;
@@ -60,7 +60,7 @@ internal static class RoomSelectionAssembler
 
         var centre = SceneShapes.At(area.Centre);
         var size = new Vector2(area.Width, area.Depth);
-        var roomView = Math.Max(_minRoomView, (int)MathF.Ceiling(MathF.Max(area.Width, area.Depth) * 0.6f));
+        var roomView = Math.Max(_minRoomView, (int)MathF.Ceiling(MathF.Max(area.Width, area.Depth) * 0.8f));
         var floor = Target(selection, "Room", centre, size, _roomTargetHeight, roomView, selectable);
         var ring = Ring(floor.GameObject, "Highlight", size, Highlight);
         var animation = floor.GameObject.AddComponent<ImprovedSelectorAnimation>();

@@ -36,6 +36,13 @@ public sealed class RoomWindowPartsTests : WorldTest
         double increase, bool isMax, string expected) =>
         Assert.Equal(expected, ImprovementStateDisplay.Render(type, value, increase, isMax));
 
+    [Theory]
+    // level, expected: an item not bought yet offers its first level's bonus, a bought one the increase of a level
+    [InlineData(0, "0 <color=#68F500>+8</color>")]
+    [InlineData(2, "10 <color=#68F500>+2</color>")]
+    public void The_bonus_line_of_an_item_offers_what_its_next_level_brings(int level, string expected) =>
+        Assert.Equal(expected, ImprovementStateDisplay.TextOf(Item(ImprovedBonusType.ServiceProfit, level, bonus: 8, increase: 2)));
+
     [Fact]
     public void A_service_time_shows_as_time_texts_with_the_change_in_green()
     {

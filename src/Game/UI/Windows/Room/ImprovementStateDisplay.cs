@@ -60,9 +60,17 @@ public sealed class ImprovementStateDisplay : Component
         EnergyCostsDisplay?.Release();
     }
 
-    /// <summary>The bonus line of an item: its value and, below the maximum, the next level's increase.</summary>
-    public static string TextOf(ImprovedState improvedState) => Render(improvedState.Config.BonusType,
-        improvedState.Bonus.Value, improvedState.Config.IncreaseBonus, improvedState.Upgrade.Level.IsMax());
+    /// <summary>
+    /// The bonus line of an item: its value and, below the maximum, what the next level adds. Buying an item brings
+    /// its whole first-level bonus, so that is what an item not bought yet offers.
+    /// </summary>
+    public static string TextOf(ImprovedState improvedState)
+    {
+        var config = improvedState.Config;
+        var level = improvedState.Upgrade.Level;
+        var increase = level.Value == 0 ? config.Bonus : config.IncreaseBonus;
+        return Render(config.BonusType, improvedState.Bonus.Value, increase, level.IsMax());
+    }
 
     public static string Render(ImprovedBonusType type, double value, double increase, bool isMax)
     {
