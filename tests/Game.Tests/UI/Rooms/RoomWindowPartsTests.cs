@@ -77,6 +77,31 @@ public sealed class RoomWindowPartsTests : WorldTest
         Assert.Equal("20.00", AdministratorDisplay.PercentOf(administrator.Bonus.Value));
     }
 
+    [Fact]
+    public void Gems_buy_experience_without_the_bonus_multiplier_and_the_button_goes_at_the_top_level()
+    {
+        var administrator = new Administrator(new AdministratorStateData { Level = 1 }, Administrator(experience: 1000, maximumLevel: 2));
+        administrator.Experience.BonusMultiplier.Add(new Mirt.Boosters.Booster(3, isActive: true));
+        var gems = new IntCurrency(25);
+        var panel = new GameObject("Administrator");
+        var display = panel.AddComponent<AdministratorDisplay>();
+        display.BuyButton = new GameObject("Buy", panel).AddComponent<Button>();
+        display.ExperienceText = new GameObject("Experience", panel).AddComponent<Label>();
+        display.Init(gems);
+        display.Set(administrator);
+
+        display.BuyButton.OnPointerClick(new PointerEventData());
+
+        Assert.Equal(15, gems.Value);
+        Assert.Equal(display.PurchaseExperienceCount, administrator.Experience.LevelProgress.Current);
+        Assert.Equal("100/1.00K", display.ExperienceText.Text);
+        Assert.True(display.BuyButton.GameObject.ActiveSelf);
+
+        administrator.Experience.Add(1000, false);
+        Assert.True(administrator.Experience.Level.IsMax());
+        Assert.False(display.BuyButton.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(500, 100, 20, 4, 110)]
     [InlineData(572, 68, 8, 7, 74.857f)]

@@ -40,8 +40,6 @@ public sealed class AdministratorDisplay : Component
     /// <summary>The gems one purchase costs.</summary>
     public int PriceExperience { get; set; } = 10;
 
-    public IntPurchase Purchase => _purchase;
-
     public void Init(ICurrency<int> gems)
     {
         ArgumentNullException.ThrowIfNull(gems);

@@ -46,8 +46,6 @@ public sealed class AdministratorsBonusDisplay : Component
 
     public int PriceBonus { get; set; } = 20;
 
-    public IntPurchase Purchase => _purchase;
-
     public void Init(AdministratorsBonus bonus, ICurrency<int> gems)
     {
         ArgumentNullException.ThrowIfNull(bonus);

@@ -36,8 +36,6 @@ public sealed class RoomOpeningWindow : Window, IInitiation
 
     public RoomState? Room => _room;
 
-    public ConditionDoublePurchase Purchase => _purchase;
-
     public ImprovedUpgradeCondition UpgradeCondition => _upgradeCondition ?? throw NotInitialised();
 
     public RoomOpenEnergyCostsCondition EnergyCostsCondition => _energyCostsCondition ?? throw NotInitialised();
