@@ -26,7 +26,7 @@ public static class RoomWindowFactory
     /// <summary>Room for the top bar above the panel.</summary>
     public const float TopBarInset = 68f;
     private const float _metricsHeight = 84f;
-    private const float _tilesHeight = 160f;
+    private const float _selectedMinimumHeight = 184f;
     private const float _administratorHeight = 132f;
     private const float _tileDesignSize = 68f;
     private const float _requireHeight = 36f;
@@ -43,17 +43,25 @@ public static class RoomWindowFactory
         SideOfScreen(parts.Body, topInset);
         window.Head = HeadOf(parts.Body.GameObject, parts);
 
+        // A column: the figures, the tiles in as many rows as the room needs, the picked item taking what is left,
+        // and the administrator at the bottom.
         var content = parts.Content.GameObject;
-        var y = 0f;
-        window.Metrics = Metrics(Section(content, "Metrics", ref y, _metricsHeight, PanelStyles.Card));
-        window.ContentDisplay = Tiles(Section(content, "Items", ref y, _tilesHeight, null), preparedTiles);
-        var selected = content.AddStyledPanel("Selected item", PanelStyles.Card);
-        selected.SetInsets(0f, y, 0f, _administratorHeight + Spacing.M);
-        window.SelectedContent = Selected(selected.GameObject);
-        window.RequiredDisplay = RequirementLine(selected.GameObject);
-        var administrator = content.AddStyledPanel("Administrator", PanelStyles.Card);
-        administrator.Place(UiAnchor.StretchBottom, Vector2.Zero, new Vector2(0f, _administratorHeight));
-        (window.AdministratorDisplay, window.AdministratorsBonusDisplay, window.AdministratorSwitch) = Administrator(administrator.GameObject);
+        var column = content.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = Spacing.M;
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        window.Metrics = Metrics(Section(content, "Metrics", _metricsHeight, PanelStyles.Card));
+        window.ContentDisplay = Tiles(content.AddUiChild("Items"), preparedTiles);
+        var selected = Section(content, "Selected item", 0f, PanelStyles.Card);
+        var flexible = selected.GetComponent<LayoutElement>()!;
+        flexible.MinHeight = _selectedMinimumHeight;
+        flexible.FlexibleHeight = 1f;
+        window.SelectedContent = Selected(selected);
+        window.RequiredDisplay = RequirementLine(selected);
+        var administrator = Section(content, "Administrator", _administratorHeight, PanelStyles.Card);
+        (window.AdministratorDisplay, window.AdministratorsBonusDisplay, window.AdministratorSwitch) = Administrator(administrator);
         return window;
     }
 
@@ -78,12 +86,11 @@ public static class RoomWindowFactory
         return head;
     }
 
-    private static GameObject Section(GameObject content, string name, ref float y, float height, PanelStyle? style)
+    private static GameObject Section(GameObject content, string name, float height, PanelStyle style)
     {
-        var rect = style is null ? content.AddUiChild(name).Rect() : content.AddStyledPanel(name, style);
-        rect.Place(UiAnchor.StretchTop, new Vector2(0f, y), new Vector2(0f, height));
-        y += height + Spacing.M;
-        return rect.GameObject;
+        var panel = content.AddStyledPanel(name, style).GameObject;
+        panel.AddComponent<LayoutElement>().PreferredHeight = height;
+        return panel;
     }
 
     private static RoomMetricsDisplay Metrics(GameObject card)
