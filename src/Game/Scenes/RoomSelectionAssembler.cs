@@ -95,7 +95,7 @@ internal static class RoomSelectionAssembler
             Decor(place, extent);
         }
 
-        room.Initialized += state => Bind(selectable, state);
+        room.Initialized += bound => Bind(selectable, bound);
         return selectable;
     }
 
