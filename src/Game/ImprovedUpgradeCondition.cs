@@ -80,7 +80,13 @@ public sealed class ImprovedUpgradeCondition : ICondition
         Evaluate(level.Value);
     }
 
-    private void OnLevelChanged(int level) => Evaluate(level);
+    // Level events go to the subscribers of the moment the change began: a listener of the same change may have
+    // let go of the item already (a window closing as its room opens).
+    private void OnLevelChanged(int level)
+    {
+        if (_upgrade is not null)
+            Evaluate(level);
+    }
 
     private void OnTargetLevelChanged(int _)
     {

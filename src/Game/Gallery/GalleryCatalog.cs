@@ -7,6 +7,7 @@ public static class GalleryCatalog
     [
         new Pages.InterfacePages(),
         new Pages.ControlsPages(),
+        new Pages.RoomPages(),
     ];
 
     public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();

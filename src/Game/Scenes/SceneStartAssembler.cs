@@ -58,6 +58,7 @@ internal static class SceneStartAssembler
         // Made with the scene, so that a return from the background is measured from the first suspension on.
         assembly.Group("Pause").AddComponent<PauseGame>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
+        UI.Windows.Room.RoomWindows.Build(interfaceParts, assembly, cameraStart);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();

@@ -90,6 +90,21 @@ public sealed class ImprovedUpgradeConditionTests : WorldTest
     }
 
     [Fact]
+    public void Letting_go_of_the_item_in_the_middle_of_its_level_change_is_safe()
+    {
+        var rooms = Rooms(itemLevel: 2, room2Level: 0);
+        var condition = new ImprovedUpgradeCondition(rooms);
+        var upgrade = rooms.GetItem(1)!.Content.GetItem(1)!.Upgrade;
+        // A window that closes as the level changes: it subscribed first, so it sees the change first.
+        upgrade.Level.ValueChanged += _ => condition.SetActive(false);
+        condition.Set(upgrade);
+
+        upgrade.Upgrade();
+
+        Assert.False(condition.IsCorrect);
+    }
+
+    [Fact]
     public void An_inactive_condition_is_incorrect_and_forgets_the_item()
     {
         var rooms = Rooms(itemLevel: 3, room2Level: 4);
