@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Randomness;
 using Game.UI;
+using Game.UI.Windows;
+using Game.UI.Windows.Rewards;
 using Mirt.Ads.Networks.Simulated;
 using Mirt.Ads.Settings;
 using Mirt.Ads.UI;
@@ -21,6 +23,7 @@ public static class AdvertisingSceneBuilder
         Advertising(runtime);
         parts.Bar.AddComponent<SafeAreaOffsetBanner>();
         parts.AddInitiation(parts.Bar.AddComponent<BannerRequest>());
+        RewardWindowsBuilder.Build(parts, StorePageSetting.Load(runtime.AssetsFolder, runtime.DataFolder.Path));
     }
 
     /// <summary>The run's advertising: built the first time, kept across scenes like the advertising object itself.</summary>
