@@ -1,24 +1,29 @@
 using Engine.Scenes;
 using Engine.Ui;
+using Mirt.UI.Look;
 
 namespace Game.Ads;
 
-/// <summary>A ring that fills and empties while something is awaited; it moves on real time, so a paused game still shows it.</summary>
+/// <summary>A row of dots lit one after another while something is awaited; it moves on real time, so a paused game still shows it.</summary>
 public sealed class Spinner : Component
 {
-    private const float _turnSeconds = 1.2f;
+    private const float _stepSeconds = 0.3f;
 
-    private float _phase;
+    private float _elapsed;
+    private int _lit = -1;
 
-    public Image? Ring { get; set; }
+    public IReadOnlyList<Image> Dots { get; set; } = [];
 
     protected override void Update()
     {
-        if (Ring is null)
+        if (Dots.Count == 0)
             return;
-        _phase = (_phase + Runtime.Time.UnscaledDeltaTime / _turnSeconds) % 2f;
-        // The first turn fills the ring clockwise, the second empties it.
-        Ring.FillClockwise = _phase < 1f;
-        Ring.FillAmount = _phase < 1f ? _phase : 2f - _phase;
+        _elapsed += Runtime.Time.UnscaledDeltaTime;
+        var lit = (int)(_elapsed / _stepSeconds) % Dots.Count;
+        if (lit == _lit)
+            return;
+        _lit = lit;
+        for (var i = 0; i < Dots.Count; i++)
+            Dots[i].Color = i == lit ? Palette.Accent : Palette.Outline;
     }
 }

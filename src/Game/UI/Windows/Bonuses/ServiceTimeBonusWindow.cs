@@ -26,7 +26,7 @@ public sealed class ServiceTimeBonusWindow : Window
 
     public static ServiceTimeBonusWindow Create(GameObject layer)
     {
-        var parts = WindowBuilder.Build<ServiceTimeBonusWindow>(layer, "Instant service window", new Vector2(520f, 380f),
+        var parts = WindowBuilder.Build<ServiceTimeBonusWindow>(layer, "Instant service window", new Vector2(620f, 380f),
             "bonus.service.title", IconPaths.Speed);
         var content = parts.Content.GameObject;
         var window = parts.Window;

@@ -92,7 +92,9 @@ public sealed class InGameStoreWindow : Window
         icon.RectTransform.Place(UiAnchor.Left, new Vector2(Spacing.S, 0f), new Vector2(_rowHeight - 2 * Spacing.S));
         var name = row.GameObject.AddLocalizedText("Name", item.Name, TypeScale.Body, TextAlignment.TopLeft);
         var nameLabel = name.GetComponent<Label>()!;
-        nameLabel.RectTransform.SetInsets(_rowHeight + Spacing.S, Spacing.M, 150f, 0f);
+        // Above the count, made smaller to fit, so a long name never runs into it.
+        nameLabel.RectTransform.SetInsets(_rowHeight + Spacing.S, Spacing.S, 150f, 36f);
+        nameLabel.Wrap = true;
         nameLabel.AutoSize = true;
         nameLabel.MinFontSize = TypeScale.Caption;
         nameLabel.MaxFontSize = TypeScale.Body;

@@ -42,6 +42,9 @@ public sealed class RateGameWindow : Window
         window.RewardDisplay = RewardWindowLook.Description(content, "rate.description", 56f + Spacing.L, 72f);
         window.RateGameButton = content.AddStyledButton("Rate", ButtonStyles.Primary, "rate.button", IconPaths.Star);
         window.RateGameButton.RectTransform.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(220f, 48f));
+        // The style colours only the captions it finds active, and the window is built hidden.
+        foreach (var caption in window.RateGameButton.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
+            caption.Color = Palette.TextOnAccent;
         // The opener sits on the window's own object, which has no button: only the model opens the page.
         window.UrlOpener = window.GameObject.AddComponent<UrlOpener>();
         return window;

@@ -42,7 +42,7 @@ public static class RewardWindowsBuilder
     {
         ArgumentNullException.ThrowIfNull(bar);
         var holder = bar.AddUiChild("Double income").Rect();
-        holder.Place(UiAnchor.TopLeft, new Vector2(Spacing.M, Spacing.M + 44f + Spacing.S), new Vector2(200f, 40f));
+        holder.Place(UiAnchor.TopLeft, new Vector2(Spacing.M, Spacing.M + 44f + Spacing.S), new Vector2(236f, 40f));
         var chip = holder.GameObject.AddStyledButton("Chip", ButtonStyles.Reward, captionKey: null);
         chip.RectTransform.Stretch();
         var times = chip.GameObject.AddText("Times", "×2", TypeScale.Title, TextAlignment.Left);
@@ -51,6 +51,10 @@ public static class RewardWindowsBuilder
         icon.RectTransform.Place(UiAnchor.Left, new Vector2(52f, 0f), new Vector2(22f));
         var text = chip.GameObject.AddText("Time left", string.Empty, TypeScale.Body, TextAlignment.Right);
         text.RectTransform.SetInsets(80f, 0f, Spacing.M, 0f);
+        text.Wrap = false;
+        text.AutoSize = true;
+        text.MinFontSize = TypeScale.Caption;
+        text.MaxFontSize = TypeScale.Body;
         var timer = (TimeLeftLabel)chip.GameObject.AddComponent(new TimeLeftLabel { Text = text });
         chip.GameObject.SetActive(false);
         return (TemporaryMoneyBonusDisplay)holder.GameObject.AddComponent(new TemporaryMoneyBonusDisplay
