@@ -21,9 +21,16 @@ public static class AdvertisingSceneBuilder
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(parts);
         Advertising(runtime);
+        Build(parts, StorePageSetting.Load(runtime.AssetsFolder, runtime.DataFolder.Path));
+    }
+
+    /// <summary>The scene's part over advertising already built: the banner's request and offset, and the reward windows.</summary>
+    public static RewardWindows Build(AirportInterfaceParts parts, string storePageUrl)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
         parts.Bar.AddComponent<SafeAreaOffsetBanner>();
         parts.AddInitiation(parts.Bar.AddComponent<BannerRequest>());
-        RewardWindowsBuilder.Build(parts, StorePageSetting.Load(runtime.AssetsFolder, runtime.DataFolder.Path));
+        return RewardWindowsBuilder.Build(parts, storePageUrl);
     }
 
     /// <summary>The run's advertising: built the first time, kept across scenes like the advertising object itself.</summary>

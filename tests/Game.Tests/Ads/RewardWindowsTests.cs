@@ -7,6 +7,7 @@ using Game.Core;
 using Game.Core.Data;
 using Game.Tests.Purchasing;
 using Game.UI;
+using Game.UI.Windows;
 using Game.UI.Windows.Rewards;
 using Mirt.Ads;
 using Mirt.Ads.Networks.Simulated;
@@ -19,6 +20,7 @@ namespace Game.Tests.Ads;
 public sealed class RewardWindowsTests : IDisposable
 {
     private const float _frame = 0.125f;
+    private const string StorePage = "https://layover.example/store";
 
     private HeadlessHost _host;
     private GameInfo _game = null!;
@@ -36,14 +38,16 @@ public sealed class RewardWindowsTests : IDisposable
     private double Money => _game.World.Currency.Money.Value;
 
     /// <summary>The game scene's interface over the game state of the record, with networks that fill at once.</summary>
-    private void Start(GameInfoStateData? record)
+    private void Start(GameInfoStateData? record, bool isTutorialCompleted = false)
     {
+        record ??= new GameInfoStateData();
+        record.TutorialInfo.IsTutorialCompleted |= isTutorialCompleted;
         _game = GameFixture.Load(record);
         var parts = AirportInterface.Build(_host.Runtime, new GameObject("Passengers"));
         _presenter = WindowAdPresenter.OnOwnCanvas(_host.Runtime);
         var advertising = SimulatedAdvertising.Build(AdsFixture.Settings(AdsFixture.Network(adSeconds: 5)), _presenter);
         LoadingAdsWindowFactory.Build(_presenter.Layer, advertising.LoadingAds);
-        _windows = RewardWindowsBuilder.Build(parts, "https://layover.example/store");
+        _windows = AdvertisingSceneBuilder.Build(parts, StorePage);
         foreach (var part in parts.Initiation)
             part.Init();
         _host.Step();
@@ -173,5 +177,62 @@ public sealed class RewardWindowsTests : IDisposable
 
         Assert.False(bonus.MoneyBonus.IsActive);
         Assert.False(chip.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_game_saved_with_the_tutorial_done_asks_for_the_banner_at_once_and_a_new_one_when_the_tutorial_ends()
+    {
+        _host.StepSeconds(1);
+        Assert.Null(_presenter.Banner);
+        _game.TutorialInfo.SetComplete();
+        _host.StepSeconds(1);
+        Assert.NotNull(_presenter.Banner);
+
+        _host.Dispose();
+        _host = new HeadlessHost(seed: 7, stepSeconds: _frame);
+        Start(null, isTutorialCompleted: true);
+        _host.StepSeconds(1);
+
+        Assert.NotNull(_presenter.Banner);
+        Assert.Equal(Advertisements.Instance!.BannerAds.GetData().Height, Mirt.Tools.SafeAreaResolution.HeightOffset);
+    }
+
+    [Fact]
+    public void The_settings_row_of_rewards_without_advertisements_starts_off_and_flips_the_setting()
+    {
+        var settings = _host.Runtime.Scenes.FindObjectsOfType<Mirt.UI.Windows.SettingsWindow.SettingsWindow>(includeInactive: true).Single();
+        settings.Open();
+        _host.StepSeconds(0.5);
+        var row = _host.Runtime.Scenes.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Rewards without advertisements");
+        var setting = new RewardsWithoutAdsSetting(_host.Runtime.Prefs);
+        Assert.False(setting.IsOn);
+
+        Click(row);
+        Assert.True(setting.IsOn);
+        Click(row);
+        Assert.False(setting.IsOn);
+    }
+
+    [Fact]
+    public void Rating_opens_the_store_page_through_the_address_opener_and_pays_the_reward_once()
+    {
+        var opened = new List<string>();
+        var window = _windows.RateGameWindow!;
+        window.UrlOpener!.Open = url =>
+        {
+            opened.Add(url);
+            return true;
+        };
+        var gems = _game.World.Currency.Gems.Value;
+        _windows.RateGame!.Open();
+        _host.StepSeconds(0.5);
+
+        Click(window.RateGameButton!);
+
+        Assert.Equal([StorePage], opened);
+        Assert.Equal(gems + RateGameWindowModel.GemsCount, _game.World.Currency.Gems.Value);
+        Assert.Equal(StateWindow.Close, window.State);
+        Assert.True(_game.SystemInfo.IsGameRated);
+        Assert.InRange(_game.Purchases.AdsBonuses.TemporaryMoneyBonus.Timer.LeftTime, 1800 - 2, 1800);
     }
 }
