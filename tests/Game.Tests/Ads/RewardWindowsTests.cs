@@ -235,4 +235,28 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.True(_game.SystemInfo.IsGameRated);
         Assert.InRange(_game.Purchases.AdsBonuses.TemporaryMoneyBonus.Timer.LeftTime, 1800 - 2, 1800);
     }
+
+    [Fact]
+    public void A_chest_bought_in_the_store_shows_what_it_gave_and_costs_its_price_less_the_gems_given_back()
+    {
+        _game.World.Currency.Gems.Add(1000);
+        var gems = _game.World.Currency.Gems.Value;
+        Click(_host.Runtime.Scenes.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Store button"));
+        var store = _windows.StoreWindow!;
+        Assert.Equal(StateWindow.Open, store.State);
+        var set = _windows.Store!.AircraftGroupOfferItem.Sets[0];
+        var chest = set.Items[0];
+        var column = store.GameObject.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == set.AircraftType.ToString());
+        var buy = column.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Parent!.Name == "Chest " + chest.Offer.Config.Id);
+
+        Click(buy);
+
+        var reward = _windows.AirplaneRewardWindow!;
+        Assert.Equal(StateWindow.Open, reward.State);
+        var lines = _windows.AirplaneReward!.Items;
+        Assert.NotEmpty(lines);
+        var returned = lines.Where(line => line.AircraftState is null).Sum(line => line.Count);
+        Assert.Equal(gems - chest.BuyButton.Price + returned, _game.World.Currency.Gems.Value);
+        Assert.Equal(lines.Count, reward.ParentItems!.GameObject.Children.Count);
+    }
 }
