@@ -145,7 +145,8 @@ public sealed class RewardWindowsTests : IDisposable
         var timer = _game.Purchases.AdsBonuses.TemporaryMoneyBonus.Timer;
         Assert.True(timer.IsActive);
         Assert.InRange(timer.LeftTime, 2400 - 2, 2400);
-        Assert.True(window.TimerDisplay!.GameObject.ActiveInHierarchy);
+        Assert.True(window.TimerChip!.ActiveInHierarchy);
+        Assert.StartsWith("00h : 39m : 5", window.TimerChip.GetComponentsInChildren<Label>().Single(l => l.GameObject.Name == "Text").Text, StringComparison.Ordinal);
         Assert.True(_windows.TemporaryMoneyBonusDisplay!.ActiveSwitch!.ActiveInHierarchy);
     }
 
@@ -168,7 +169,7 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.True(bonus.MoneyBonus.IsActive);
         Assert.True(chip.ActiveInHierarchy);
         Assert.InRange(bonus.Timer.LeftTime, 1100 - 2, 1100);
-        var text = _windows.TemporaryMoneyBonusDisplay.TimerDisplay!.Text!.Text;
+        var text = chip.GetComponentsInChildren<Label>().Single(l => l.GameObject.Name == "Time left").Text;
         Assert.StartsWith("00h : 18m", text, StringComparison.Ordinal);
 
         _host.StepSeconds(1095);

@@ -89,7 +89,7 @@ public sealed class RewardPages : IGalleryPages
             bonus.Timer.Stop();
         var window = ServiceTimeBonusWindow.Create(stage.Root);
         var model = new ServiceTimeBonusWindowModel(bonus, window.AdsWatching!);
-        window.Bind(model);
+        window.Bind(model, bonus.Timer);
         model.Open();
     }
 
@@ -102,7 +102,7 @@ public sealed class RewardPages : IGalleryPages
             bonus.Timer.Stop();
         var window = TemporaryMoneyBonusWindow.Create(stage.Root);
         var model = new TemporaryMoneyBonusWindowModel(bonus, window.AdsWatching!);
-        window.Bind(model);
+        window.Bind(model, bonus.Timer);
         model.Open();
     }
 

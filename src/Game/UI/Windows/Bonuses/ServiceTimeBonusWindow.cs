@@ -6,6 +6,8 @@ using Game.UI.Windows.Rewards;
 using Mirt.Ads.UI;
 using Mirt.Analytics;
 using Mirt.LocalizationSpace.Localized;
+using ITimer = Mirt.Time.Timer.ITimer;
+using Mirt.Time.Timer.UI;
 using Mirt.UI.Look;
 using Mirt.UI.Windows;
 
@@ -16,7 +18,10 @@ public sealed class ServiceTimeBonusWindow : Window
 {
     public FormattedLocalizedTmp? BonusTimeDisplay { get; set; }
 
-    public TimeLeftLabel? TimerDisplay { get; set; }
+    public TimerDisplay? TimerDisplay { get; set; }
+
+    /// <summary>The running look: the chip with the time left.</summary>
+    public GameObject? TimerChip { get; set; }
 
     public Button? WatchButton { get; set; }
 
@@ -32,23 +37,28 @@ public sealed class ServiceTimeBonusWindow : Window
         var window = parts.Window;
         RewardWindowLook.Picture(content, IconPaths.Speed);
         window.BonusTimeDisplay = RewardWindowLook.Description(content, "bonus.service.description");
-        window.TimerDisplay = RewardWindowLook.TimerChip(content, RewardWindowLook.PictureSize + 84f, () => window.Model?.LeftTime ?? 0);
-        window.TimerDisplay.GameObject.SetActive(false);
+        (window.TimerChip, window.TimerDisplay) = RewardWindowLook.TimerChip(content, RewardWindowLook.PictureSize + 84f);
+        window.TimerChip.SetActive(false);
         window.WatchButton = RewardWindowLook.WatchButton(content);
         window.AdsWatching = window.GameObject.AddComponent<AdsButtonsState>();
         window.GameObject.AddComponent<AdsAnalytics>().Setup(window.AdsWatching, "service_time_bonus");
         return window;
     }
 
-    public void Bind(ServiceTimeBonusWindowModel model)
+    /// <param name="model">The window's rules.</param>
+    /// <param name="timer">The instant service's countdown, shown while it runs.</param>
+    public void Bind(ServiceTimeBonusWindowModel model, ITimer timer)
     {
         ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(timer);
         Model = model;
         BonusTimeDisplay?.SetValue(model.BonusTimeText);
         // The timer's chip is the running look, the idle look is the description alone.
-        model.TimerSwitched += isRunning => TimerDisplay?.GameObject.SetActive(isRunning);
-        TimerDisplay?.GameObject.SetActive(model.IsTimerRunning);
+        model.TimerSwitched += isRunning => TimerChip?.SetActive(isRunning);
+        TimerChip?.SetActive(model.IsTimerRunning);
         WindowModelLink.Link(this, model);
+        // After the link, so the window is open and its time text awake when it is given the timer.
+        model.Opened += () => TimerDisplay?.Init(timer);
         if (WatchButton is not null && AdsWatching is not null)
             WatchButton.Clicked += AdsWatching.WatchAds;
     }

@@ -2,7 +2,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Purchasing.Bonuses;
 using Game.Purchasing.UI.Display;
-using Game.UI.Windows.Rewards;
+using Mirt.Time.Timer.UI;
 
 namespace Game.UI.Windows.Bonuses;
 
@@ -16,7 +16,7 @@ public sealed class TemporaryMoneyBonusDisplay : Component
     /// <summary>What is shown while the bonus runs (this object's child).</summary>
     public GameObject? ActiveSwitch { get; set; }
 
-    public TimeLeftLabel? TimerDisplay { get; set; }
+    public TimerDisplay? TimerDisplay { get; set; }
 
     public Button? OpenButton { get; set; }
 
@@ -26,8 +26,7 @@ public sealed class TemporaryMoneyBonusDisplay : Component
         ArgumentNullException.ThrowIfNull(openWindow);
         _display = new TimedBonusDisplay(bonus.Timer);
         _display.Switched += OnSwitched;
-        if (TimerDisplay is not null)
-            TimerDisplay.LeftTime = () => bonus.Timer.LeftTime;
+        TimerDisplay?.Init(bonus.Timer);
         if (OpenButton is not null)
             OpenButton.Clicked += openWindow;
         _display.SetActive(true);

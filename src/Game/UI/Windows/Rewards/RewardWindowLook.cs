@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui;
 using Mirt.LocalizationSpace.Localized;
+using Mirt.Time;
+using Mirt.Time.Timer.UI;
 using Mirt.UI.Look;
 
 namespace Game.UI.Windows.Rewards;
@@ -37,8 +39,11 @@ public static class RewardWindowLook
         return button;
     }
 
-    /// <summary>A chip with the stopwatch and the time a bonus has left, shown by its window while the bonus runs.</summary>
-    public static TimeLeftLabel TimerChip(GameObject content, float top, Func<double> leftTime)
+    /// <summary>
+    /// A chip with the stopwatch and the time a bonus has left, shown by its window while the bonus runs. The time is
+    /// kept by the content, which is awake whenever the window is open: give it its timer once the window is open.
+    /// </summary>
+    public static (GameObject Chip, TimerDisplay Timer) TimerChip(GameObject content, float top)
     {
         var chip = content.AddStyledPanel("Timer", PanelStyles.Chip);
         chip.Place(UiAnchor.Top, new Vector2(0f, top), new Vector2(220f, 36f));
@@ -46,6 +51,20 @@ public static class RewardWindowLook
         icon.RectTransform.Place(UiAnchor.Left, new Vector2(Spacing.S, 0f), new Vector2(24f));
         var text = chip.GameObject.AddText("Text", string.Empty, TypeScale.Body);
         text.RectTransform.SetInsets(36f, 0f, Spacing.S, 0f);
-        return (TimeLeftLabel)chip.GameObject.AddComponent(new TimeLeftLabel { Text = text, LeftTime = leftTime });
+        return (chip.GameObject, TimeLeft(content, text));
+    }
+
+    /// <summary>
+    /// The holder of a bonus's countdown with the text of its time left, in hours, minutes and seconds, on an object
+    /// that is awake before the holder is given its timer (a text woken after that would stay empty).
+    /// </summary>
+    public static TimerDisplay TimeLeft(GameObject holder, Label text)
+    {
+        var timer = holder.AddComponent<TimerDisplay>();
+        holder.AddComponent(new TimerTimeDisplay
+        {
+            TimerDisplay = timer, TimerRenderer = text, TimeFormatType = TimeFormatType.ThreeValuesWithText,
+        });
+        return timer;
     }
 }

@@ -75,14 +75,14 @@ public sealed class RewardWindows : Component, IInitiation
 
         var serviceWindow = Require(ServiceTimeBonusWindow);
         ServiceTimeBonus = new ServiceTimeBonusWindowModel(bonuses.ServiceTimeBonus, Require(serviceWindow.AdsWatching));
-        serviceWindow.Bind(ServiceTimeBonus);
+        serviceWindow.Bind(ServiceTimeBonus, bonuses.ServiceTimeBonus.Timer);
         var serviceChecker = GameObject.AddComponent<ServiceTimeBonusChecker>();
         serviceChecker.Init(bonuses.ServiceTimeBonus, ServiceTimeBonus);
         BonusSidePanel.Follow(Require(ServiceTimeBonusOffer), serviceChecker);
 
         var temporaryWindow = Require(TemporaryMoneyBonusWindow);
         var temporary = TemporaryMoneyBonus = new TemporaryMoneyBonusWindowModel(bonuses.TemporaryMoneyBonus, Require(temporaryWindow.AdsWatching));
-        temporaryWindow.Bind(temporary);
+        temporaryWindow.Bind(temporary, bonuses.TemporaryMoneyBonus.Timer);
         // Doubled income has no cool-down: its offer is always there.
         Require(TemporaryMoneyBonusOffer).Clicked += temporary.Open;
         Require(TemporaryMoneyBonusDisplay).Bind(bonuses.TemporaryMoneyBonus, temporary.Open);

@@ -55,7 +55,8 @@ public static class RewardWindowsBuilder
         text.AutoSize = true;
         text.MinFontSize = TypeScale.Caption;
         text.MaxFontSize = TypeScale.Body;
-        var timer = (TimeLeftLabel)chip.GameObject.AddComponent(new TimeLeftLabel { Text = text });
+        // The time is kept by the holder, awake from the start, so it can be given the timer while the chip is hidden.
+        var timer = RewardWindowLook.TimeLeft(holder.GameObject, text);
         chip.GameObject.SetActive(false);
         return (TemporaryMoneyBonusDisplay)holder.GameObject.AddComponent(new TemporaryMoneyBonusDisplay
         {
