@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Mirt.Ads.Networks.Simulated;
 using Mirt.LocalizationSpace.Localized;
+using Mirt.UI.Windows;
 
 namespace Game.Ads;
 
@@ -14,6 +15,8 @@ public sealed class AdOverlay : Component
 {
     private AdPresentation? _presentation;
     private int _shownSeconds = -1;
+    private WindowActivity? _backKey;
+    private bool _wasBackKeyOn;
 
     public FormattedLocalizedTmp? Countdown { get; set; }
 
@@ -31,6 +34,13 @@ public sealed class AdOverlay : Component
         _presentation = presentation;
         _shownSeconds = -1;
         presentation.Closed += () => OnClosed(presentation);
+        // The back key would close the window under the advertisement, and with it the reward the player waits for.
+        _backKey = WindowActivity.Instance;
+        if (_backKey is not null)
+        {
+            _wasBackKeyOn = _backKey.IsActive;
+            _backKey.IsActive = false;
+        }
         GameObject.SetActive(true);
         Refresh();
     }
@@ -50,6 +60,9 @@ public sealed class AdOverlay : Component
         if (_presentation != presentation)
             return;
         _presentation = null;
+        if (_backKey is { IsDestroyed: false })
+            _backKey.IsActive = _wasBackKeyOn;
+        _backKey = null;
         GameObject.SetActive(false);
     }
 

@@ -95,6 +95,23 @@ public sealed class RewardWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_does_not_close_the_bonus_window_under_a_playing_advertisement()
+    {
+        WindowActivity.Instance!.IsActive = true;
+        _host.StepSeconds(61);
+        Click(_windows.MoneyBonusOffer!);
+        var before = Money;
+        Click(_windows.MoneyBonusWindow!.WatchButton!);
+
+        _host.Runtime.Input.Tap(Engine.Input.Key.Escape);
+        _host.StepSeconds(5);
+        Click(OverlayClose());
+
+        Assert.Equal(before + _windows.MoneyBonus!.Reward, Money);
+        Assert.True(WindowActivity.Instance.IsActive);
+    }
+
+    [Fact]
     public void Closing_the_advertisement_early_pays_nothing_and_leaves_the_offer_open()
     {
         _host.StepSeconds(61);
