@@ -8,6 +8,7 @@ public static class GalleryCatalog
         new Pages.InterfacePages(),
         new Pages.ControlsPages(),
         new Pages.RoomPages(),
+        new Pages.RewardPages(),
     ];
 
     public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();

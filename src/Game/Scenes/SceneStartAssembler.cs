@@ -59,6 +59,7 @@ internal static class SceneStartAssembler
         assembly.Group("Pause").AddComponent<PauseGame>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
         UI.Windows.Room.RoomWindows.Build(interfaceParts, assembly, cameraStart);
+        Ads.AdvertisingSceneBuilder.Build(assembly.Runtime, interfaceParts);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();

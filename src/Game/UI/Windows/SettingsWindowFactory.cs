@@ -34,7 +34,7 @@ public static class SettingsWindowFactory
     {
         var languageWindow = BuildLanguageWindow(layer);
         var block = BuildBlockWindow(layer);
-        var parts = WindowBuilder.Build<SettingsWindow>(layer, "Settings window", new Vector2(680f, 460f), "settings.title",
+        var parts = WindowBuilder.Build<SettingsWindow>(layer, "Settings window", new Vector2(680f, 524f), "settings.title",
             IconPaths.Settings, window => window.LanguageWindow = languageWindow);
         var content = parts.Content.GameObject;
         var rows = content.AddComponent<VerticalLayoutGroup>();
@@ -57,6 +57,9 @@ public static class SettingsWindowFactory
         audio.SwitchMusicButton = music.Button;
         audio.SwitchSoundButton = sound.Button;
         content.AddComponent(new AudioSettingsSwitch { AudioSettingsDisplay = audio, SwitchMusic = music.State, SwitchSound = sound.State });
+
+        var rewards = OnOffButton(Row(content, "settings.rewards_without_ads"), "Rewards without advertisements");
+        content.AddComponent(new Mirt.Ads.UI.RewardsWithoutAdsSwitch { Button = rewards.Button, State = rewards.State });
 
         var fpsRow = Row(content, "settings.fps");
         var slider = fpsRow.AddStyledSlider("Slider");

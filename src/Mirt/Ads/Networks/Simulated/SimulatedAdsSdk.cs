@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Randomness;
 using Engine.Scenes;
 
 namespace Mirt.Ads.Networks.Simulated;
@@ -33,6 +34,12 @@ public sealed class SimulatedAdsSdk
 
     /// <summary>The window the banners are fitted to; the window layer keeps it up to date.</summary>
     public ScreenMetrics Screen { get; set; } = ScreenMetrics.Default;
+
+    /// <summary>
+    /// The draws of the fill rate; the runtime's source when none is set. The game gives the networks a source of
+    /// their own, so advertisements never move the airport's random sequence.
+    /// </summary>
+    public IRandomSource? Random { get; set; }
 
     public bool IsInitialized { get; private set; }
 
@@ -74,7 +81,7 @@ public sealed class SimulatedAdsSdk
         for (var waited = 0.0; waited < Settings.LoadDelaySeconds; waited += _host.Runtime.Time.UnscaledDeltaTime)
             yield return null;
         // A fill rate of 1 always fills and 0 never does; the draw lies in [0, 1].
-        var filled = Settings.FillRate >= 1 || (Settings.FillRate > 0 && _host.Runtime.Random.Range(0f, 1f) < Settings.FillRate);
+        var filled = Settings.FillRate >= 1 || (Settings.FillRate > 0 && (Random ?? _host.Runtime.Random).Range(0f, 1f) < Settings.FillRate);
         answer(filled);
     }
 
