@@ -28,7 +28,10 @@ public sealed class OfflineEarningsWindow : Window, IOfflineEarningsWindow
 
     public Image? ProgressFill { get; set; }
 
-    /// <summary>Doubles the reward; it works only while rewards are taken without advertisements.</summary>
+    /// <summary>
+    /// Doubles the reward; until the rewarded advertisements reach this window it works only while the player takes
+    /// rewards without advertisements, read each time the window opens.
+    /// </summary>
     public Button? AdsButton { get; set; }
 
     public Button? GemsButton { get; set; }
@@ -74,7 +77,6 @@ public sealed class OfflineEarningsWindow : Window, IOfflineEarningsWindow
     protected override void OnCreated()
     {
         _rewardsWithoutAds = new RewardsWithoutAdsSetting(Runtime.Prefs);
-        Listen(() => _rewardsWithoutAds.Changed += OnRewardsWithoutAdsChanged, () => _rewardsWithoutAds.Changed -= OnRewardsWithoutAdsChanged);
         if (AdsButton is not null)
             AdsButton.Clicked += OnAdsClicked;
         if (GemsButton is not null)
@@ -84,8 +86,6 @@ public sealed class OfflineEarningsWindow : Window, IOfflineEarningsWindow
         RefreshAdsButton();
         base.OnCreated();
     }
-
-    private void OnRewardsWithoutAdsChanged(bool isOn) => RefreshAdsButton();
 
     private void RefreshAdsButton()
     {
