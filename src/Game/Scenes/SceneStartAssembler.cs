@@ -55,7 +55,7 @@ internal static class SceneStartAssembler
 
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
-        Tutorial.TutorialAssembler.Build(interfaceParts, world);
+        Tutorial.TutorialAssembler.Build(interfaceParts, assembly, world);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();
