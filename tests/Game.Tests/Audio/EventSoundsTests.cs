@@ -14,10 +14,13 @@ public sealed class EventSoundsTests : IDisposable
 
     public void Dispose() => _scene?.Dispose();
 
-    /// <summary>The airport in business unless another record is given, up and quiet.</summary>
+    /// <summary>The airport in business unless another record is given, its tutorial done, up and quiet.</summary>
     private AirportScene Start(Game.Core.Data.GameInfoStateData? record = null)
     {
-        _scene = new AirportScene(record ?? AirportRecords.InBusiness());
+        record ??= AirportRecords.InBusiness();
+        // The tutorial behind the player, so the world clock runs.
+        record.TutorialInfo.IsTutorialCompleted = true;
+        _scene = new AirportScene(record);
         _scene.Runtime.GetGlobal<AudioSystem>().Backend = _backend;
         _scene.StepUntilInitialized();
         _ = Mirt.AudioSource.Audio.Instance;
