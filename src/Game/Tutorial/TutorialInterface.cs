@@ -58,6 +58,8 @@ public static class TutorialInterface
     {
         var root = layer.AddUiChild("Big dialog");
         root.Rect().Stretch();
+        // Hidden before its parts are added: they wake when it is first shown, wired by then.
+        root.SetActive(false);
         var group = root.AddComponent<CanvasGroup>();
         // The whole layer is the next button: a tap anywhere moves the texts on and reaches nothing beneath.
         root.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
@@ -85,7 +87,6 @@ public static class TutorialInterface
         dialog.TextDialog = textDialog;
         dialog.Animation = animation;
         dialog.NextButton = next;
-        root.SetActive(false);
         return dialog;
     }
 }
