@@ -19,7 +19,7 @@ public static class TutorialInterface
     public const string HandSprite = "Icons/Tutorial/Hand";
 
     private const float _handSize = 72f;
-    private static readonly Vector2 DialogSize = new(760f, 190f);
+    private static readonly Vector2 DialogSize = new(760f, 156f);
 
     /// <summary>Builds the layer as its own canvas.</summary>
     public static TutorialInterfaceParts Build(Runtime runtime)
