@@ -29,6 +29,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly FrameTimeRecorder _frameTimes = new();
     private readonly FrameTimeRecorder _workTimes = new();
+    private readonly FramePacer _pacer = new();
     private volatile bool _stopRequested;
     private bool _screenshotRequested;
     private GameFont? _font;
@@ -118,8 +119,10 @@ public sealed class RaylibHost : IDisposable
             Rl.SetWindowMinSize(MinWidth, MinHeight);
             // Escape belongs to the game (it closes windows); only the window's own close button quits.
             Rl.SetExitKey(KeyboardKey.Null);
-            Rl.SetTargetFPS(Runtime.Application.TargetFrameRate);
+            // Raylib's own pacing waits after the swap by a sleep that overshoots; the pacer keeps the deadlines.
+            Rl.SetTargetFPS(0);
             _appliedFrameRate = Runtime.Application.TargetFrameRate;
+            _pacer.FrameRate = _appliedFrameRate;
             _font = GameFont.Load(_options.AssetsFolder);
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures);
@@ -165,6 +168,7 @@ public sealed class RaylibHost : IDisposable
     private void CloseWindow()
     {
         CloseAudio();
+        _painter?.Dispose();
         _painter = null;
         _screenPainter = null;
         _uiPainter = null;
@@ -196,6 +200,7 @@ public sealed class RaylibHost : IDisposable
                 // Nothing is stepped or drawn while minimised; presenting an empty frame keeps events flowing.
                 Rl.BeginDrawing();
                 Rl.EndDrawing();
+                _pacer.Wait();
                 lastStep = frameStart = clock.Elapsed;
                 continue;
             }
@@ -219,6 +224,7 @@ public sealed class RaylibHost : IDisposable
             SaveGameScreenshots();
             var workEnd = clock.Elapsed;
             Rl.EndDrawing();
+            _pacer.Wait();
 
             var frameEnd = clock.Elapsed;
             // The first frame carries the window's start-up; it would only blur the figures.
@@ -321,7 +327,7 @@ public sealed class RaylibHost : IDisposable
         if (settings.TargetFrameRate != _appliedFrameRate)
         {
             _appliedFrameRate = settings.TargetFrameRate;
-            Rl.SetTargetFPS(_appliedFrameRate);
+            _pacer.FrameRate = _appliedFrameRate;
             Log.Info($"Frames paced to {_appliedFrameRate} per second.");
         }
         if (settings.VSyncCount != _appliedVSync)

@@ -14,7 +14,8 @@ namespace Layover.Benchmarks.Airport;
 /// the next is reported (mean, median, 99th percentile, frames per second against 60), with the main thread's
 /// allocations per frame and the host's own summaries beside it.
 /// Needs a display (DISPLAY, such as an Xvfb server). Options: --seconds N (default 10), --passengers N (a standard
-/// crowd, default 300), --fps N (the pace, default 60; 0 runs unpaced to show the headroom), --seed N (default 1).
+/// crowd, default 300), --fps N (the pace, default 60; 0 runs unpaced to show the headroom), --seed N (default 1),
+/// --screenshot FILE (a PNG of the last frame, to look at the crowd).
 /// Exits with 1 when the game logged an error, 3 when no window can be opened.
 /// </summary>
 public static class AirportWindowHarness
@@ -33,8 +34,14 @@ public static class AirportWindowHarness
         var passengers = 300;
         var fps = TargetFramesPerSecond;
         var seed = 1;
+        string? screenshot = null;
         for (var i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--screenshot" && i + 1 < args.Length)
+            {
+                screenshot = args[++i];
+                continue;
+            }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], out var value) || value < 0)
                 return Usage(output, $"'{args[i]}' needs a whole number after it.");
             switch (args[i])
@@ -75,7 +82,7 @@ public static class AirportWindowHarness
             });
             var collections = GC.CollectionCount(0);
 
-            var frames = host.Run();
+            var frames = host.Run(finalScreenshot: screenshot);
             collections = GC.CollectionCount(0) - collections;
             var ticks = clock.FrameTicks(SkippedFrames);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -84,6 +91,12 @@ public static class AirportWindowHarness
             output.WriteLine(Summary(ticks, clock.AllocatedBytes(SkippedFrames), collections));
             output.WriteLine($"  host frame times: {host.FrameTimes}");
             output.WriteLine($"  host update and drawing: {host.WorkTimes}");
+            if (ticks.Length > 0)
+            {
+                var meanMilliseconds = ticks.Average() * 1000.0 / Stopwatch.Frequency;
+                TargetTable.WriteFigure(output, $"window-fps-{passengers}", 1000 / meanMilliseconds);
+                TargetTable.WriteFigure(output, $"window-work-ms-{passengers}", host.WorkTimes.AverageMilliseconds);
+            }
             var problems = log.Lines.Where(line => line.Level >= LogLevel.Warning).ToArray();
             foreach (var (level, message) in problems.Take(5))
                 output.WriteLine($"  {level}: {message}");
@@ -119,7 +132,7 @@ public static class AirportWindowHarness
     private static int Usage(TextWriter output, string problem)
     {
         output.WriteLine(problem);
-        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000] [--fps N] [--seed N]");
+        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000|3000|10000] [--fps N] [--seed N] [--screenshot FILE]");
         return 2;
     }
 }

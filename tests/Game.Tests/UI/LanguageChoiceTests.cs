@@ -35,12 +35,8 @@ public sealed class LanguageChoiceTests : IDisposable
 
     private static void Click(HeadlessHost host, Component element)
     {
-        var input = host.Runtime.Input;
-        input.SetPointer(element.GameObject.Rect().ScreenRect.Centre);
-        host.Step();
-        input.SetPrimaryButton(true);
-        host.Step();
-        input.SetPrimaryButton(false);
+        host.Click(element);
+        // Past the window's opening or closing.
         host.StepSeconds(0.5);
     }
 
