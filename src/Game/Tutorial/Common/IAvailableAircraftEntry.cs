@@ -2,8 +2,8 @@ using Engine.Ui;
 
 namespace Game.Tutorial.Common;
 
-/// <summary>An entry of the runways window's list of aircraft free to fly, as the tutorial finds it.</summary>
+/// <summary>An entry of the list of aircraft free to fly, as the tutorial finds it: the button that picks it.</summary>
 public interface IAvailableAircraftEntry
 {
-    Button Button { get; }
+    Button? SelectButton { get; }
 }

@@ -10,7 +10,7 @@ public static class RoomContentLists
     public static IRoomContentEntry? Entry(ScrollRect list, ImprovedState item)
     {
         ArgumentNullException.ThrowIfNull(list);
-        return list.GameObject.GetComponentsInChildren<IRoomContentEntry>(includeInactive: true).FirstOrDefault(entry => entry.Content == item);
+        return list.GameObject.GetComponentsInChildren<IRoomContentEntry>(includeInactive: true).FirstOrDefault(entry => entry.ImprovedState == item && entry.Toggle is not null);
     }
 
     /// <summary>Every toggle of the list's entries.</summary>

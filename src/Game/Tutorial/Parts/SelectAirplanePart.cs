@@ -19,7 +19,7 @@ public sealed class SelectAirplanePart : PartTutorial
     {
         base.Init(gameInfo);
         var parent = Require(Parent, "aircraft list");
-        _target = parent.GetComponentsInChildren<IAvailableAircraftEntry>(includeInactive: true).FirstOrDefault()?.Button
+        _target = parent.GetComponentsInChildren<IAvailableAircraftEntry>(includeInactive: true).Select(entry => entry.SelectButton).FirstOrDefault(button => button is not null)
             ?? throw new InvalidOperationException($"'{parent.Name}' lists no aircraft for the tutorial to point at.");
     }
 

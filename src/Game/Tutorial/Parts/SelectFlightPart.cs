@@ -5,7 +5,10 @@ using Game.Tutorial.Common;
 
 namespace Game.Tutorial.Parts;
 
-/// <summary>Points the hand at the first flight of a schedule row in the runways window; done when the player taps it.</summary>
+/// <summary>
+/// Points the hand at the first flight cell of a row of the runways window's schedule (the parent's rows in order,
+/// from 0); done when the player taps it.
+/// </summary>
 public sealed class SelectFlightPart : PartTutorial
 {
     private Button? _target;
@@ -22,7 +25,9 @@ public sealed class SelectFlightPart : PartTutorial
     {
         base.Init(gameInfo);
         var parent = Require(Parent, "flight schedule");
-        _target = parent.GetComponentsInChildren<IFlightEntry>(includeInactive: true).FirstOrDefault(entry => entry.ScheduleRow == ScheduleId)?.Button
+        var rows = parent.Children.Where(row => row.ActiveSelf).ToList();
+        _target = (ScheduleId >= 0 && ScheduleId < rows.Count ? rows[ScheduleId] : null)?
+            .GetComponentsInChildren<IFlightEntry>().Select(entry => entry.SelectButton).FirstOrDefault(button => button is not null)
             ?? throw new InvalidOperationException($"'{parent.Name}' has no flight in row {ScheduleId} for the tutorial to point at.");
     }
 

@@ -12,7 +12,7 @@ namespace Game.Tutorial.Parts;
 public sealed class SelectRoomContentPart : PartTutorial
 {
     private ImprovedState? _target;
-    private IRoomContentEntry? _entry;
+    private Toggle? _toggle;
 
     public int RoomId { get; set; }
 
@@ -30,9 +30,9 @@ public sealed class SelectRoomContentPart : PartTutorial
         base.Init(gameInfo);
         _target = RoomTarget.Content(RoomTarget.Room(gameInfo.World, RoomId), ContentType);
         var list = Require(ScrollRoomContent, "room list");
-        _entry = RoomContentLists.Entry(list, _target)
+        _toggle = RoomContentLists.Entry(list, _target)?.Toggle
             ?? throw new InvalidOperationException($"The room list '{list.Name}' shows no entry of room {RoomId}'s first {ContentType}.");
-        _entry.Toggle.Interactable = true;
+        _toggle.Interactable = true;
         list.Vertical = false;
     }
 
@@ -40,22 +40,22 @@ public sealed class SelectRoomContentPart : PartTutorial
 
     public override void StartTutorial()
     {
-        var entry = _entry ?? throw new InvalidOperationException($"The tutorial step '{Name}' is used before it was initialised.");
+        var toggle = _toggle ?? throw new InvalidOperationException($"The tutorial step '{Name}' is used before it was initialised.");
         Require(UpgradeButton, "upgrade button").GameObject.SetActive(false);
         var hand = Require(Hand, "hand");
-        hand.SetParent(entry.Toggle.RectTransform);
+        hand.SetParent(toggle.RectTransform);
         hand.PlayAnimation();
-        entry.Toggle.ValueChanged += OnToggleChanged;
+        toggle.ValueChanged += OnToggleChanged;
         // The entry may be picked already, as the list picks its first entry when it opens.
-        if (entry.Toggle.IsOn)
+        if (toggle.IsOn)
             OnToggleChanged(true);
     }
 
     private void OnToggleChanged(bool isOn)
     {
-        if (!isOn || _entry is null)
+        if (!isOn || _toggle is null)
             return;
-        _entry.Toggle.ValueChanged -= OnToggleChanged;
+        _toggle.ValueChanged -= OnToggleChanged;
         Require(Hand, "hand").ReturnToParent();
         FinishTutorial();
     }
