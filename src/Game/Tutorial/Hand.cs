@@ -17,6 +17,9 @@ public sealed class Hand : Component
     /// <summary>Where the fingertip lies in the picture, as a fraction of its size from the top left.</summary>
     public static readonly Vector2 Fingertip = new(0.3f, 0.04f);
 
+    /// <summary>Where on a target the fingertip rests: low and right of the centre, so the caption stays readable.</summary>
+    public static readonly Vector2 OnTarget = new(0.72f, 0.62f);
+
     public Image? Icon { get; set; }
 
     /// <summary>The hand's home in the interface: a layer over everything, stretched over the window.</summary>
@@ -29,7 +32,7 @@ public sealed class Hand : Component
 
     private RectTransform Home => HomeParent ?? throw new InvalidOperationException($"The hand '{Name}' has no home parent.");
 
-    /// <summary>Puts the hand on a target's centre, shown, above the target's other children.</summary>
+    /// <summary>Puts the hand on a target, shown, above the target's other children.</summary>
     public void SetParent(RectTransform target)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -37,7 +40,7 @@ public sealed class Hand : Component
         Target = target;
         GameObject.SetParent(target.GameObject, keepWorldPosition: false);
         var rect = Rect;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
+        rect.AnchorMin = rect.AnchorMax = OnTarget;
         rect.Pivot = Fingertip;
         rect.AnchoredPosition = Vector2.Zero;
         GameObject.SetAsLastSibling();

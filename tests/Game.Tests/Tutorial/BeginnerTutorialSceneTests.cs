@@ -73,6 +73,7 @@ public sealed class BeginnerTutorialSceneTests : IDisposable
         Scene.Step(0.5);
 
         Assert.True(GameInfo.Instance!.TutorialInfo.IsTutorialCompleted);
+        Assert.True(GameInfo.Instance.GetStateData().TutorialInfo.IsTutorialCompleted);
         Assert.True(World.WorldTime.IsRunning);
         Scene.Step(2);
         Assert.True(World.WorldTime.Value > clock);

@@ -129,9 +129,9 @@ public sealed class DialogAndHandTests : IDisposable
         Assert.True(_ui.Hand.GameObject.ActiveInHierarchy);
         Assert.Same(button.GameObject, _ui.Hand.GameObject.Parent);
         Assert.True(hand.Scale.X > 1.05f);
-        // The fingertip is on the button's centre.
+        // The fingertip rests on the button.
         var tip = hand.ScreenRect.Position + hand.ScreenRect.Size * Hand.Fingertip;
-        Assert.True(Vector2.Distance(button.ScreenRect.Centre, tip) < 8f);
+        Assert.True(button.ScreenRect.Contains(tip), $"The fingertip at {tip} is off the button {button.ScreenRect}.");
 
         Tap(other.ScreenRect.Centre);
         Tap(button.ScreenRect.Centre - new Vector2(0f, 200f));
