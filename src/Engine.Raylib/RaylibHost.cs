@@ -29,6 +29,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly FrameTimeRecorder _frameTimes = new();
     private readonly FrameTimeRecorder _workTimes = new();
+    private readonly FrameTimeRecorder _interfaceTimes = new();
     private readonly FramePacer _pacer = new();
     private volatile bool _stopRequested;
     private bool _screenshotRequested;
@@ -67,6 +68,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Time each frame spent updating and drawing, before waiting for its turn: the headroom left.</summary>
     public FrameTimeSummary WorkTimes => _workTimes.Summarise();
+
+    /// <summary>Time each frame spent laying out and drawing the interface, part of <see cref="WorkTimes"/>.</summary>
+    public FrameTimeSummary InterfaceTimes => _interfaceTimes.Summarise();
 
     /// <summary>Asks the loop to end after the current frame, as closing the window does. Safe from any thread.</summary>
     public void RequestStop() => _stopRequested = true;
@@ -171,6 +175,7 @@ public sealed class RaylibHost : IDisposable
         _painter?.Dispose();
         _painter = null;
         _screenPainter = null;
+        _uiPainter?.Dispose();
         _uiPainter = null;
         _uiTextures?.Dispose();
         _uiTextures = null;
@@ -300,7 +305,11 @@ public sealed class RaylibHost : IDisposable
             _painter!.Draw(Runtime.GetGlobal<Rendering.RenderSet>(), camera);
         _screenPainter!.Draw(Runtime.GetGlobal<Rendering.ScreenRenderSet>().Renderers,
             new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        // The world's batch goes to the graphics card first, so that the interface's time is its own.
+        Rlgl.DrawRenderBatchActive();
+        var interfaceStart = Stopwatch.GetTimestamp();
         _uiPainter!.Draw(Runtime.Ui);
+        _interfaceTimes.Record(Stopwatch.GetElapsedTime(interfaceStart).TotalMilliseconds);
     }
 
     /// <summary>Suspends the runtime when the window is minimised and resumes it when restored.</summary>
