@@ -20,13 +20,8 @@ public sealed class Hand : Component
     /// <summary>Where on a target the fingertip rests: low and right of the centre, so the caption stays readable.</summary>
     public static readonly Vector2 OnTarget = new(0.72f, 0.62f);
 
-    public Image? Icon { get; set; }
-
     /// <summary>The hand's home in the interface: a layer over everything, stretched over the window.</summary>
     public RectTransform? HomeParent { get; set; }
-
-    /// <summary>What the hand points at now, or none.</summary>
-    public RectTransform? Target { get; private set; }
 
     private RectTransform Rect => GetComponent<RectTransform>() ?? throw new InvalidOperationException($"The hand '{Name}' is not an interface element.");
 
@@ -37,7 +32,6 @@ public sealed class Hand : Component
     {
         ArgumentNullException.ThrowIfNull(target);
         StopAnimation();
-        Target = target;
         GameObject.SetParent(target.GameObject, keepWorldPosition: false);
         var rect = Rect;
         rect.AnchorMin = rect.AnchorMax = OnTarget;
@@ -51,7 +45,6 @@ public sealed class Hand : Component
     public void PointAt(Vector2 screenPoint)
     {
         StopAnimation();
-        Target = null;
         var home = Home;
         GameObject.SetParent(home.GameObject, keepWorldPosition: false);
         PlaceAtScreenPoint(screenPoint);
@@ -63,7 +56,6 @@ public sealed class Hand : Component
     public void ReturnToParent()
     {
         StopAnimation();
-        Target = null;
         GameObject.SetParent(Home.GameObject, keepWorldPosition: false);
         Rect.Scale = Vector2.One;
         GameObject.SetActive(false);

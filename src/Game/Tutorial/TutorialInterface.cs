@@ -48,7 +48,6 @@ public static class TutorialInterface
         // The hand lies over what it points at and must never take its tap.
         icon.RaycastTarget = false;
         var hand = handObject.AddComponent<Hand>();
-        hand.Icon = icon;
         hand.HomeParent = layer.GetComponent<RectTransform>();
         handObject.SetActive(false);
         return new TutorialInterfaceParts(layer, dialog, block, hand);

@@ -161,4 +161,21 @@ public sealed class DialogAndHandTests : IDisposable
         var after = _ui.Hand.GetComponent<RectTransform>()!.ScreenRect;
         Assert.True(Vector2.Distance(before.Position, after.Position) < 0.5f, $"{before} became {after}");
     }
+
+    [Theory]
+    [InlineData(1280f, 800f, 300f, 420f)]
+    [InlineData(1920f, 1080f, 1500f, 200f)]
+    public void The_hand_points_at_a_point_of_the_window_at_any_size(float width, float height, float x, float y)
+    {
+        _host.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        _host.Step();
+
+        _ui.Hand.PointAt(new Vector2(x, y));
+        _host.Step();
+
+        var rect = _ui.Hand.GetComponent<RectTransform>()!.ScreenRect;
+        var tip = rect.Position + rect.Size * Hand.Fingertip;
+        Assert.True(Vector2.Distance(new Vector2(x, y), tip) < 1f, $"The fingertip is at {tip}.");
+        Assert.True(_ui.Hand.GameObject.ActiveInHierarchy);
+    }
 }

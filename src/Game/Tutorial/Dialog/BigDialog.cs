@@ -21,9 +21,6 @@ public sealed class BigDialog : Component
 
     public Button? NextButton { get; set; }
 
-    /// <summary>What the dialog does after the texts now shown.</summary>
-    public DialogType Type => _type;
-
     public void Show(DialogType type, IReadOnlyList<string> dialogs)
     {
         ArgumentNullException.ThrowIfNull(dialogs);

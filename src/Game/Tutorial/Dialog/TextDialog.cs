@@ -23,9 +23,6 @@ public sealed class TextDialog : Component
 
     public Label? TextDisplay { get; set; }
 
-    /// <summary>Whether texts are being shown.</summary>
-    public bool IsShowing => _routine is { IsDone: false };
-
     /// <summary>Takes the localisation service; done when the dialog wakes unless called first.</summary>
     public void Init() => _localization ??= Localization.Instance;
 

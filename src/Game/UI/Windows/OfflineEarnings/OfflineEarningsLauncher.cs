@@ -23,9 +23,6 @@ public sealed class OfflineEarningsLauncher : Component, IInitiation
 
     public StartingOfferCreator? StartingOffers { get; set; }
 
-    /// <summary>The offer in force once the scene is initialised.</summary>
-    public OfflineEarningsOffer? Offer => _offer;
-
     /// <exception cref="InvalidOperationException">The game is not loaded, or the window or the starting offers are missing.</exception>
     public void Init()
     {

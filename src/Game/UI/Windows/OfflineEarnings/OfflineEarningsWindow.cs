@@ -45,8 +45,6 @@ public sealed class OfflineEarningsWindow : Window, IOfflineEarningsWindow
     /// <summary>The reward on show, or none.</summary>
     public OfflineEarningsReward? Reward => _reward;
 
-    public OfflineEarningsChoice Choice => _choice;
-
     event Action? IOfflineEarningsWindow.Closed
     {
         add => _closed += value;
