@@ -29,7 +29,6 @@ public static class AdvertisingSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(parts);
         parts.Bar.AddComponent<SafeAreaOffsetBanner>();
-        parts.AddInitiation(parts.Bar.AddComponent<BannerRequest>());
         return RewardWindowsBuilder.Build(parts, storePageUrl);
     }
 

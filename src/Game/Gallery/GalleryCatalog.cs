@@ -9,6 +9,7 @@ public static class GalleryCatalog
         new Pages.ControlsPages(),
         new Pages.RoomPages(),
         new Pages.RewardPages(),
+        new Pages.TutorialPages(),
     ];
 
     public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();

@@ -19,6 +19,9 @@ public sealed class World : Component, IInitiation
 
     public VisitorLoader? VisitorLoader { get; set; }
 
+    /// <summary>Whether the world clock starts with the scene; off while a tutorial holds it until it is done.</summary>
+    public bool StartsClock { get; set; } = true;
+
     /// <summary>The world the scene shows; the game's own unless the scene sets another.</summary>
     public WorldState? WorldState { get; set; }
 
@@ -45,6 +48,7 @@ public sealed class World : Component, IInitiation
         Initializer.Initialized -= OnSceneInitialized;
         _isWaiting = false;
         VisitorLoader!.Load(WorldState!);
-        WorldState!.WorldTime.Start();
+        if (StartsClock)
+            WorldState!.WorldTime.Start();
     }
 }

@@ -60,6 +60,7 @@ internal static class SceneStartAssembler
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
         UI.Windows.Room.RoomWindows.Build(interfaceParts, assembly, cameraStart);
         Ads.AdvertisingSceneBuilder.Build(assembly.Runtime, interfaceParts);
+        Tutorial.TutorialAssembler.Build(interfaceParts, assembly, world);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();

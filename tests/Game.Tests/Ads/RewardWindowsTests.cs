@@ -198,21 +198,15 @@ public sealed class RewardWindowsTests : IDisposable
     }
 
     [Fact]
-    public void A_game_saved_with_the_tutorial_done_asks_for_the_banner_at_once_and_a_new_one_when_the_tutorial_ends()
+    public void A_banner_asked_for_is_drawn_along_the_bottom_and_moves_the_safe_area_up_by_its_height()
     {
-        _host.StepSeconds(1);
+        // The beginner tutorial asks for the banner when it ends (its own tests show when).
         Assert.Null(_presenter.Banner);
-        _game.TutorialInfo.SetComplete();
-        _host.StepSeconds(1);
-        Assert.NotNull(_presenter.Banner);
-
-        _host.Dispose();
-        _host = new HeadlessHost(seed: 7, stepSeconds: _frame);
-        Start(null, isTutorialCompleted: true);
+        Advertisements.Instance!.BannerAds.Show();
         _host.StepSeconds(1);
 
         Assert.NotNull(_presenter.Banner);
-        Assert.Equal(Advertisements.Instance!.BannerAds.GetData().Height, Mirt.Tools.SafeAreaResolution.HeightOffset);
+        Assert.Equal(Advertisements.Instance.BannerAds.GetData().Height, Mirt.Tools.SafeAreaResolution.HeightOffset);
     }
 
     [Fact]

@@ -35,11 +35,12 @@ internal static class AirportRecords
     /// ticket hall and at security; the first runway flying every hour of the day, the propliner (16 seats) on odd
     /// slots and the turboprop (24 seats) on even ones. The street sends 14.5 passengers a minute, the bus stop at its
     /// top level and the coach stop bought: more than the flights take, so the waiting hall fills up and the late
-    /// comers leave again.
+    /// comers leave again. Its tutorial is behind the player, so the world clock runs from the start.
     /// </summary>
     public static GameInfoStateData InBusiness(double worldTime = 7.5 * 3600)
     {
         var record = new GameInfoStateData();
+        record.TutorialInfo.IsTutorialCompleted = true;
         record.World.WorldTime.Value = worldTime;
         record.World.Airport.Rooms.Content.AddRange(
         [

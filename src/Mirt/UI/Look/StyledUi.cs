@@ -42,7 +42,7 @@ public static class StyledUi
             new SelectableLook(style.HoverFill),
             new SelectableLook(style.PressedFill),
             new SelectableLook(ButtonStyles.Disabled.Fill));
-        foreach (var label in button.GameObject.GetComponentsInChildren<Label>())
+        foreach (var label in button.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
             label.Color = style.Text;
         return button;
     }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.Tutorial.Dialog;
+using Mirt.UI.Look;
+
+namespace Game.Tutorial;
+
+/// <summary>
+/// The tutorial's layer over the whole interface: the big dialog along the bottom (a tap anywhere moves it on, and
+/// nothing beneath it can be tapped while it is up), a panel that holds every tap off, and the pointing hand.
+/// </summary>
+public static class TutorialInterface
+{
+    /// <summary>Above the windows, so the hand and the dialog are seen over them.</summary>
+    public const int SortOrder = 20;
+
+    public const string HandSprite = "Icons/Tutorial/Hand";
+
+    private const float _handSize = 72f;
+    private static readonly Vector2 DialogSize = new(760f, 156f);
+
+    /// <summary>Builds the layer as its own canvas.</summary>
+    public static TutorialInterfaceParts Build(Runtime runtime)
+    {
+        var canvas = UiBuilder.CreateCanvas(runtime, "Tutorial", SortOrder);
+        return Build(canvas.GameObject);
+    }
+
+    /// <summary>Builds the layer's pieces under an interface object stretched over the window.</summary>
+    public static TutorialInterfaceParts Build(GameObject layer)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        var dialog = BuildDialog(layer);
+
+        var block = layer.AddUiChild("Block panel");
+        block.Rect().Stretch();
+        block.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
+        block.SetActive(false);
+
+        var handObject = layer.AddUiChild("Hand");
+        var handRect = handObject.Rect();
+        handRect.SizeDelta = new Vector2(_handSize);
+        var icon = handObject.AddComponent<Image>();
+        icon.Sprite = HandSprite;
+        icon.PreserveAspect = true;
+        // The hand lies over what it points at and must never take its tap.
+        icon.RaycastTarget = false;
+        var hand = handObject.AddComponent<Hand>();
+        hand.HomeParent = layer.GetComponent<RectTransform>();
+        handObject.SetActive(false);
+        return new TutorialInterfaceParts(layer, dialog, block, hand);
+    }
+
+    private static BigDialog BuildDialog(GameObject layer)
+    {
+        var root = layer.AddUiChild("Big dialog");
+        root.Rect().Stretch();
+        // Hidden before its parts are added: they wake when it is first shown, wired by then.
+        root.SetActive(false);
+        var group = root.AddComponent<CanvasGroup>();
+        // The whole layer is the next button: a tap anywhere moves the texts on and reaches nothing beneath.
+        root.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
+        var next = root.AddComponent<Button>();
+
+        var panel = root.AddStyledPanel("Panel", PanelStyles.WindowPanel);
+        panel.Place(UiAnchor.Bottom, new Vector2(0f, -Spacing.Xl), DialogSize);
+        panel.GetComponent<Image>()!.RaycastTarget = false;
+        var text = panel.GameObject.AddText("Text", string.Empty, TypeScale.Title, TextAlignment.TopLeft);
+        text.Wrap = true;
+        text.RaycastTarget = false;
+        text.RectTransform.SetInsets(Spacing.Xl, Spacing.Xl, Spacing.Xl, Spacing.Xl + TypeScale.Body);
+        var caption = panel.GameObject.AddLocalizedText("Next", "tutorial.next", TypeScale.Body, TextAlignment.Right, Palette.Accent);
+        var captionLabel = caption.GetComponent<Label>()!;
+        captionLabel.RaycastTarget = false;
+        captionLabel.RectTransform.Place(UiAnchor.BottomRight, new Vector2(-Spacing.Xl, -Spacing.M), new Vector2(240f, 28f));
+
+        var textDialog = root.AddComponent<TextDialog>();
+        textDialog.TextDisplay = text;
+        var animation = root.AddComponent<BigDialogAnimation>();
+        animation.Root = root;
+        animation.DialogPanel = panel;
+        animation.CanvasGroup = group;
+        var dialog = root.AddComponent<BigDialog>();
+        dialog.TextDialog = textDialog;
+        dialog.Animation = animation;
+        dialog.NextButton = next;
+        return dialog;
+    }
+}
