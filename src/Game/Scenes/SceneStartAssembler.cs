@@ -55,6 +55,7 @@ internal static class SceneStartAssembler
 
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
+        FlightsAssembler.Build(assembly, cameraStart, interfaceParts);
 
         var initializerObject = new GameObject(assembly.Runtime, "Initializer");
         var initializer = initializerObject.AddComponent<Initializer>();
