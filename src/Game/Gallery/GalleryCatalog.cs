@@ -6,6 +6,7 @@ public static class GalleryCatalog
     private static readonly IGalleryPages[] Sources =
     [
         new Pages.InterfacePages(),
+        new Pages.FlightPages(),
     ];
 
     public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();

@@ -38,6 +38,10 @@ public static class AircraftWindowFactory
         name.Label().RectTransform.Place(UiAnchor.StretchTop, new Vector2(0f, 212f), new Vector2(-2 * Spacing.M, 34f));
         var level = card.GameObject.AddFormattedText("Level", "aircraft.level", TypeScale.Body, TextAlignment.Centre, Palette.MutedText);
         level.Label().RectTransform.Place(UiAnchor.StretchTop, new Vector2(0f, 250f), new Vector2(-2 * Spacing.M, 26f));
+        window.Icon = icon;
+        window.Frame = frame;
+        window.NameDisplay = name;
+        window.LevelDisplay = level;
         window.Stars = StarRow(card.GameObject.Placed("Stars", UiAnchor.Top, new Vector2(0f, 284f), new Vector2(_pictureWidth - 2 * Spacing.L, 22f)));
 
         var figures = content.AddUiChild("Figures");
@@ -51,7 +55,7 @@ public static class AircraftWindowFactory
 
         var bottom = content.AddUiChild("Upgrade");
         bottom.Rect().Place(UiAnchor.BottomRight, Vector2.Zero, new Vector2(Size.X - 2 * Spacing.Xl - _pictureWidth - Spacing.Xl, ButtonStyles.Buy.Height));
-        var upgrade = bottom.AddStyledButton("Upgrade button", ButtonStyles.Buy, "aircraft.upgrade", IconPaths.Blueprints);
+        var upgrade = bottom.AddFlightButton("Upgrade button", ButtonStyles.Buy, "aircraft.upgrade", IconPaths.Blueprints);
         upgrade.RectTransform.Stretch();
         var caption = upgrade.GameObject.Children.First(child => child.Name == "Caption").GetComponent<Label>()!;
         caption.RectTransform.SetInsets(ButtonStyles.Buy.Height, 0f, 140f, 0f);

@@ -49,7 +49,7 @@ public static class AircraftSelectWindowFactory
         var profit = Figure(slotArea, "Profit", "aircraft_select.profit", IconPaths.Money, 266f);
         var passengers = Figure(slotArea, "Passengers", "aircraft_select.passengers", IconPaths.Passengers, 306f);
 
-        var clear = slotArea.AddStyledButton("Clear", ButtonStyles.Secondary, "aircraft_select.clear");
+        var clear = slotArea.AddFlightButton("Clear", ButtonStyles.Secondary, "aircraft_select.clear");
         clear.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -Spacing.L), new Vector2(-2 * Spacing.L, ButtonStyles.Secondary.Height));
 
         var lists = content.AddUiChild("Lists");
@@ -95,7 +95,7 @@ public static class AircraftSelectWindowFactory
 
     private static AvailableAircraftItem Item(GameObject parent)
     {
-        var button = parent.AddStyledButton("Aircraft", ButtonStyles.Secondary, captionKey: null);
+        var button = parent.AddFlightButton("Aircraft", ButtonStyles.Secondary, captionKey: null);
         button.Sized(height: _itemHeight);
         var row = button.GameObject;
         var icon = row.AddIcon("Icon", IconPaths.Fleet);

@@ -57,7 +57,7 @@ public static class AircraftsWindowFactory
 
     private static AircraftListItem Item(GameObject parent, RareGroupConfig? rarities)
     {
-        var button = parent.AddStyledButton("Aircraft", ButtonStyles.Secondary, captionKey: null);
+        var button = parent.AddFlightButton("Aircraft", ButtonStyles.Secondary, captionKey: null);
         var cell = button.GameObject;
         var frameObject = cell.Placed("Frame", UiAnchor.Top, new Vector2(0f, Spacing.S), new Vector2(96f));
         var frame = frameObject.AddComponent<Image>();

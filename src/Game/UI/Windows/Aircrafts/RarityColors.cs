@@ -18,5 +18,5 @@ public static class RarityColors
     public static Color TextOf(RareGroupConfig? rarities, RareType rareType) =>
         Color.Lerp(Of(rarities, rareType), Palette.Ink, _textDarkening);
 
-    private const float _textDarkening = 0.4f;
+    private const float _textDarkening = 0.55f;
 }

@@ -28,7 +28,7 @@ public static class ChestWindowsFactory
         var nothing = content.AddLocalizedText("Nothing", "chest.nothing_left", TypeScale.Body, TextAlignment.Centre, Palette.MutedText);
         nothing.Label().Wrap = true;
         nothing.Label().RectTransform.SetInsets(0f, 36f, 0f, ButtonStyles.Primary.Height + Spacing.L);
-        var ok = content.AddStyledButton("Ok", ButtonStyles.Primary, "chest.ok");
+        var ok = content.AddFlightButton("Ok", ButtonStyles.Primary, "chest.ok");
         ok.RectTransform.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(200f, ButtonStyles.Primary.Height));
         window.AddCloseButton(ok);
         window.ParentItems = lines;
@@ -78,7 +78,7 @@ public static class ChestWindowsFactory
         var time = card.GameObject.AddFormattedText("Time", "chest.ready", TypeScale.Caption, TextAlignment.Centre, Palette.MutedText);
         time.Label().Fitting(TypeScale.Caption);
         time.Label().RectTransform.Place(UiAnchor.StretchTop, new Vector2(0f, 146f), new Vector2(-2 * Spacing.M, 22f));
-        var button = card.GameObject.AddStyledButton("Button", style, captionKey, buttonIcon);
+        var button = card.GameObject.AddFlightButton("Button", style, captionKey, buttonIcon);
         button.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -Spacing.M), new Vector2(-2 * Spacing.M, style.Height));
         return (button, time);
     }

@@ -19,14 +19,18 @@ public sealed class MissionGroupDisplay : Component
 
     public MissionGroup? Group { get; private set; }
 
-    /// <summary>Starts the group's first mission and shows it; called once, when the window is set up.</summary>
+    /// <summary>
+    /// Starts the group's first mission, unless a display already started it, and shows it. Starting it again would
+    /// skip a mission the player never saw.
+    /// </summary>
     public void Init(MissionGroup group)
     {
         ArgumentNullException.ThrowIfNull(group);
         if (Group is not null)
             throw new InvalidOperationException($"The mission group display '{Name}' shows one group.");
         Group = group;
-        group.SetMission();
+        if (group.Mission.Config is null && !group.IsCompleted)
+            group.SetMission();
         if (!_wired && CollectButton is not null)
         {
             _wired = true;

@@ -41,7 +41,7 @@ public static class MissionsWindowFactory
         var done = itemObject.AddIcon("Done", IconPaths.Check);
         done.Color = Palette.Positive;
         done.RectTransform.Place(UiAnchor.BottomRight, new Vector2(-Spacing.L, -100f), new Vector2(28f));
-        var collect = itemObject.AddStyledButton("Collect", ButtonStyles.Reward, "missions.collect", IconPaths.Check);
+        var collect = itemObject.AddFlightButton("Collect", ButtonStyles.Reward, "missions.collect", IconPaths.Check);
         collect.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -Spacing.L), new Vector2(-2 * Spacing.L, ButtonStyles.Reward.Height));
         var working = itemObject.AddLocalizedText("In progress", "missions.in_progress", TypeScale.Body, TextAlignment.Centre, Palette.MutedText);
         working.Label().RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -Spacing.L), new Vector2(-2 * Spacing.L, ButtonStyles.Reward.Height));

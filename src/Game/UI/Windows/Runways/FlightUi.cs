@@ -50,9 +50,10 @@ public static class FlightUi
         return component;
     }
 
-    /// <summary>A text that shrinks to fit its box instead of running out of it.</summary>
+    /// <summary>A one-line text that shrinks to fit its box instead of running out of it.</summary>
     public static Label Fitting(this Label label, float maxSize)
     {
+        label.Wrap = false;
         label.AutoSize = true;
         label.MinFontSize = Math.Min(TypeScale.Caption, maxSize) - 4f;
         label.MaxFontSize = maxSize;
@@ -96,6 +97,18 @@ public static class FlightUi
         scroll.Content = content;
         scroll.Horizontal = false;
         return content;
+    }
+
+    /// <summary>
+    /// A child button in a style whose captions take the style's text colour also when it is built inside a hidden
+    /// window, where the style finds no label to colour.
+    /// </summary>
+    public static Button AddFlightButton(this GameObject parent, string name, ButtonStyle style, string? captionKey, string? icon = null)
+    {
+        var button = parent.AddStyledButton(name, style, captionKey, icon);
+        foreach (var label in button.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
+            label.Color = style.Text;
+        return button;
     }
 
     /// <summary>A child placed at an anchor.</summary>

@@ -45,7 +45,7 @@ public static class RunwaysWindowFactory
     /// <summary>A tab button in the row and the page it shows.</summary>
     public static GameObject Page(GameObject tabRow, GameObject pages, SwitchableTabs tabs, string captionKey, string icon)
     {
-        var button = tabRow.AddStyledButton(captionKey, ButtonStyles.TabOff, captionKey, icon);
+        var button = tabRow.AddFlightButton(captionKey, ButtonStyles.TabOff, captionKey, icon);
         button.Sized(width: 220f);
         var tab = (SwitchableTabItem)button.GameObject.AddComponent(new SwitchableTabItem { Button = button });
         var page = pages.AddUiChild(captionKey);
@@ -114,10 +114,11 @@ public static class RunwaysWindowFactory
         var progress = prestige.AddText("Progress", string.Empty, TypeScale.Title, TextAlignment.Right);
         progress.RichText = true;
         progress.RectTransform.Place(UiAnchor.Right, Vector2.Zero, new Vector2(140f, 34f));
-        var buy = closed.AddStyledButton("Buy", ButtonStyles.Buy, captionKey: null, IconPaths.Money);
+        var buy = closed.AddFlightButton("Buy", ButtonStyles.Buy, captionKey: null);
         buy.RectTransform.Place(UiAnchor.StretchBottom, Vector2.Zero, new Vector2(0f, ButtonStyles.Buy.Height));
+        buy.GameObject.AddIcon("Icon", IconPaths.Money).RectTransform.Place(UiAnchor.Left, new Vector2(Spacing.L, 0f), new Vector2(28f));
         var price = buy.GameObject.AddText("Price", string.Empty, TypeScale.Title, TextAlignment.Centre, Palette.TextOnAccent);
-        price.RectTransform.SetInsets(ButtonStyles.Buy.Height, 0f, Spacing.L, 0f);
+        price.RectTransform.SetInsets(Spacing.L + 28f, 0f, Spacing.L, 0f);
 
         var open = side.AddUiChild("Open");
         open.Rect().Stretch();

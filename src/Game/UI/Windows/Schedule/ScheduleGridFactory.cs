@@ -24,8 +24,8 @@ public static class ScheduleGridFactory
     {
         var area = parent.AddUiChild($"{aircraftType} schedule");
         area.Rect().Stretch();
-        var head = area.Placed("Head", UiAnchor.StretchTop, Vector2.Zero, new Vector2(0f, _headHeight)).Row(Spacing.S, expandWidth: true);
-        head.GetComponent<HorizontalLayoutGroup>()!.Padding = new UiPadding(HourWidth + Spacing.S, 0f, Spacing.S, 0f);
+        var head = area.Placed("Head", UiAnchor.StretchTop, Vector2.Zero, new Vector2(0f, _headHeight)).Row(Spacing.S);
+        head.GetComponent<HorizontalLayoutGroup>()!.Padding = new UiPadding(HourWidth + Spacing.S, 0f, 0f, 0f);
 
         var listArea = area.AddUiChild("Rows");
         listArea.Rect().SetInsets(0f, _headHeight + Spacing.Xs, 0f, 0f);
@@ -52,10 +52,11 @@ public static class ScheduleGridFactory
         {
             var name = head.AddLocalizedText($"Runway {runway.Id}", runway.Config.Name, TypeScale.Caption, TextAlignment.Centre, Palette.MutedText);
             name.Label().Fitting(TypeScale.Caption);
+            name.Sized(flexibleWidth: 1f);
             count++;
         }
         for (; count < AircraftScheduleDisplay.CellsPerRow; count++)
-            head.AddText($"Blank {count}", string.Empty, TypeScale.Caption);
+            head.AddText($"Blank {count}", string.Empty, TypeScale.Caption).Sized(flexibleWidth: 1f);
     }
 
     private static AircraftScheduleItem Row(GameObject parent, RareGroupConfig? rarities)
@@ -64,9 +65,8 @@ public static class ScheduleGridFactory
         rowObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
         var main = rowObject.AddUiChild("Main");
         main.Rect().Stretch();
-        main.Row(Spacing.S, expandWidth: true);
+        main.Row(Spacing.S);
         var hour = main.AddText("Time", string.Empty, TypeScale.Body, TextAlignment.Centre, Palette.MutedText).Sized(width: HourWidth);
-        hour.GetComponent<LayoutElement>()!.FlexibleWidth = 0f;
         var row = rowObject.AddComponent<AircraftScheduleItem>();
         row.Main = main;
         row.ParentItems = main;
@@ -76,6 +76,10 @@ public static class ScheduleGridFactory
         {
             var empty = cellParent.AddUiChild("Empty");
             empty.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+            var look = empty.AddComponent<Image>();
+            look.Color = Palette.Sunken.WithAlpha(0.5f);
+            look.CornerRadius = Corners.Radius;
+            look.RaycastTarget = false;
             return empty.AddComponent<EmptyFlightItem>();
         };
         return row;
@@ -83,7 +87,7 @@ public static class ScheduleGridFactory
 
     private static FlightItem Cell(GameObject parent, RareGroupConfig? rarities)
     {
-        var button = parent.AddStyledButton("Flight", ButtonStyles.Secondary, captionKey: null);
+        var button = parent.AddFlightButton("Flight", ButtonStyles.Secondary, captionKey: null);
         button.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         var frame = button.GetComponent<Image>()!;
         var cell = button.GameObject;
