@@ -50,8 +50,14 @@ public sealed class AircraftSelectWindow : Window
     /// <summary>The airplanes' list, shown for an airplane runway.</summary>
     public GameObject? AirplaneList { get; set; }
 
+    /// <summary>Where the airplanes' items go; the list itself when not set.</summary>
+    public GameObject? AirplaneItems { get; set; }
+
     /// <summary>The helicopters' list, shown for a helipad.</summary>
     public GameObject? HelicopterList { get; set; }
+
+    /// <summary>Where the helicopters' items go; the list itself when not set.</summary>
+    public GameObject? HelicopterItems { get; set; }
 
     /// <summary>Makes a list item under the given parent.</summary>
     public Func<GameObject, AvailableAircraftItem>? ItemTemplate { get; set; }
@@ -71,8 +77,8 @@ public sealed class AircraftSelectWindow : Window
     {
         ArgumentNullException.ThrowIfNull(airplanes);
         ArgumentNullException.ThrowIfNull(helicopters);
-        Fill(AirplaneList, airplanes);
-        Fill(HelicopterList, helicopters);
+        Fill(AirplaneItems ?? AirplaneList, airplanes);
+        Fill(HelicopterItems ?? HelicopterList, helicopters);
     }
 
     /// <summary>Opens for one slot of one runway of the given kind; <paramref name="slotLabel"/> names the slot's time.</summary>

@@ -56,8 +56,8 @@ public static class AircraftSelectWindowFactory
         lists.Rect().SetInsets(_slotWidth + Spacing.L, 0f, 0f, 0f);
         var hint = lists.AddLocalizedText("Hint", "aircraft_select.choose", TypeScale.Body, TextAlignment.Left, Palette.MutedText);
         hint.Label().RectTransform.Place(UiAnchor.StretchTop, Vector2.Zero, new Vector2(0f, 28f));
-        window.AirplaneList = List(lists, "Airplanes");
-        window.HelicopterList = List(lists, "Helicopters");
+        (window.AirplaneList, window.AirplaneItems) = List(lists, "Airplanes");
+        (window.HelicopterList, window.HelicopterItems) = List(lists, "Helicopters");
 
         window.RunwayName = runwayName;
         window.SlotTime = time;
@@ -85,12 +85,12 @@ public static class AircraftSelectWindowFactory
         return value;
     }
 
-    private static GameObject List(GameObject parent, string name)
+    private static (GameObject List, GameObject Items) List(GameObject parent, string name)
     {
         var area = parent.AddUiChild(name);
         area.Rect().SetInsets(0f, 36f, 0f, 0f);
         var (_, content) = area.AddVerticalScrollList("List", Spacing.S);
-        return content.GameObject;
+        return (area, content.GameObject);
     }
 
     private static AvailableAircraftItem Item(GameObject parent)
