@@ -21,6 +21,8 @@ public static class Program
             return AirportHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "ui")
             return InterfaceFrameHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "schedule")
+            return ScheduleGridHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-window")
             return AirportWindowHarness.Run(args[1..], Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
