@@ -18,6 +18,8 @@ public static class ScheduleGridFactory
     public const float RowHeight = 60f;
     public const float HourWidth = 76f;
     private const float _headHeight = 30f;
+    // Every column asks for the same small width and shares the rest equally, whatever its text.
+    private const float _equalShare = 1f;
 
     public static AircraftScheduleDisplay Build(GameObject parent, AircraftType aircraftType, AircraftSelectWindow? selectWindow,
         RareGroupConfig? rarities, Func<int, string> slotLabel)
@@ -52,11 +54,11 @@ public static class ScheduleGridFactory
         {
             var name = head.AddLocalizedText($"Runway {runway.Id}", runway.Config.Name, TypeScale.Caption, TextAlignment.Centre, Palette.MutedText);
             name.Label().Fitting(TypeScale.Caption);
-            name.Sized(flexibleWidth: 1f);
+            name.Sized(width: _equalShare, flexibleWidth: 1f);
             count++;
         }
         for (; count < AircraftScheduleDisplay.CellsPerRow; count++)
-            head.AddText($"Blank {count}", string.Empty, TypeScale.Caption).Sized(flexibleWidth: 1f);
+            head.AddText($"Blank {count}", string.Empty, TypeScale.Caption).Sized(width: _equalShare, flexibleWidth: 1f);
     }
 
     private static AircraftScheduleItem Row(GameObject parent, RareGroupConfig? rarities)
@@ -75,7 +77,7 @@ public static class ScheduleGridFactory
         row.EmptyTemplate = cellParent =>
         {
             var empty = cellParent.AddUiChild("Empty");
-            empty.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+            empty.Rect().Sized(width: _equalShare, flexibleWidth: 1f);
             var look = empty.AddComponent<Image>();
             look.Color = Palette.Sunken.WithAlpha(0.5f);
             look.CornerRadius = Corners.Radius;
@@ -88,7 +90,7 @@ public static class ScheduleGridFactory
     private static FlightItem Cell(GameObject parent, RareGroupConfig? rarities)
     {
         var button = parent.AddFlightButton("Flight", ButtonStyles.Secondary, captionKey: null);
-        button.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        button.Sized(width: _equalShare, flexibleWidth: 1f);
         var frame = button.GetComponent<Image>()!;
         var cell = button.GameObject;
 
