@@ -7,24 +7,17 @@ namespace Game;
 /// <summary>Plays a desk's money particle on each of its services, with the amount when the service paid.</summary>
 public sealed class ServicePlaceMoneyParticleActivator : Component
 {
+    /// <summary>The desk; set before the activator's object first becomes active.</summary>
     public ServicePlace? ServicePlace { get; set; }
 
     public MoneyParticle? MoneyParticle { get; set; }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        if (ServicePlace is null)
+        if (ServicePlace is not { } place)
             return;
-        ServicePlace.Serviced += OnServiced;
-        ServicePlace.Paid += OnPaid;
-    }
-
-    protected override void OnDisable()
-    {
-        if (ServicePlace is null)
-            return;
-        ServicePlace.Serviced -= OnServiced;
-        ServicePlace.Paid -= OnPaid;
+        Listen(() => place.Serviced += OnServiced, () => place.Serviced -= OnServiced);
+        Listen(() => place.Paid += OnPaid, () => place.Paid -= OnPaid);
     }
 
     private void OnServiced() => MoneyParticle?.Play();

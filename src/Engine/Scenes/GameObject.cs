@@ -239,6 +239,8 @@ public sealed class GameObject
             scene.AddRoot(this);
         }
         SetSceneRecursive(scene);
+        // Moving from a scene still loading into a live one (or back) changes whether its components run.
+        RefreshHierarchy();
     }
 
     private void SetSceneRecursive(Scene scene)

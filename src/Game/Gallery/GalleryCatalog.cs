@@ -6,6 +6,7 @@ public static class GalleryCatalog
     private static readonly IGalleryPages[] Sources =
     [
         new Pages.InterfacePages(),
+        new Pages.ControlsPages(),
         new Pages.FlightPages(),
     ];
 

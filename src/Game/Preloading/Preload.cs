@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Game.Core;
+using Game.Preloading.UI;
 
 namespace Game.Preloading;
 
@@ -13,7 +14,7 @@ public sealed class Preload : Component
 
     private IDisposable? _loadedWait;
 
-    public PreloadScreen? PreloadScreen { get; set; }
+    public PreloadWindow? PreloadWindow { get; set; }
 
     protected override void Awake()
     {
@@ -25,5 +26,5 @@ public sealed class Preload : Component
     protected override void OnDestroy() => _loadedWait?.Dispose();
 
     private void StartLoading() =>
-        (PreloadScreen ?? throw new InvalidOperationException($"'{Name}' has no loading screen.")).Load();
+        (PreloadWindow ?? throw new InvalidOperationException($"'{Name}' has no loading screen.")).Load();
 }

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Core.Saving;
 using Game.Data.Configs;
+using Game.Preloading.UI;
 using Mirt.AudioSource;
 using Mirt.GooglePlay;
 using Mirt.Notifications;
@@ -43,13 +44,11 @@ public sealed class StartupSceneBuilder : ISceneBuilder
         saving.SaveLoad = saveLoad;
         services.AddComponent<Notification>();
 
-        var loadingScreen = new GameObject("Loading screen");
-        scenes.DontDestroyOnLoad(loadingScreen);
-        var screen = loadingScreen.AddComponent<PreloadScreen>();
-        screen.GameSceneIndex = _gameSceneIndex;
+        var loadingWindow = PreloadWindowFactory.Build(context.Runtime, _gameSceneIndex);
+        loadingWindow.Open();
 
         new GameObject("Music").AddComponent<MusicLauncher>();
-        new GameObject("Preload").AddComponent<Preload>().PreloadScreen = screen;
+        new GameObject("Preload").AddComponent<Preload>().PreloadWindow = loadingWindow;
         context.Progress = 1f;
         yield break;
     }

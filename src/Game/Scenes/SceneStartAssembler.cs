@@ -8,6 +8,7 @@ using Game.Particles;
 using Game.Visitors;
 using Game.Visitors.Flow;
 using Mirt.Initialization;
+using Mirt.Tools;
 
 namespace Game.Scenes;
 
@@ -54,6 +55,8 @@ internal static class SceneStartAssembler
         var subsidy = new GameObject(assembly.Runtime, "Subsidy", income).AddComponent<SubsidyAccrual>();
 
         assembly.Group("Money pop-ups").AddComponent<MoneyPopupPool>();
+        // Made with the scene, so that a return from the background is measured from the first suspension on.
+        assembly.Group("Pause").AddComponent<PauseGame>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
         FlightsAssembler.Build(assembly, cameraStart, interfaceParts);
 

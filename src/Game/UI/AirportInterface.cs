@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.UI.Display;
 using Game.UI.Windows;
 using Mirt.Initialization;
 using Mirt.UI;
@@ -52,14 +53,20 @@ public static class AirportInterface
 
         var topBar = row.GameObject.AddComponent<TopBar>();
         var money = Chip(row.GameObject, "Money", IconPaths.Money, 170f);
-        topBar.Money = (DoubleValueDisplay)money.GameObject.AddComponent(new DoubleValueDisplay { TmpValue = money });
         var gems = Chip(row.GameObject, "Gems", IconPaths.Gems, 110f);
-        topBar.Gems = (IntValueDisplay)gems.GameObject.AddComponent(new IntValueDisplay { TmpValue = gems });
-        topBar.Energy = Chip(row.GameObject, "Energy", IconPaths.Energy, 130f);
-        topBar.Prestige = Chip(row.GameObject, "Prestige", IconPaths.Prestige, 100f);
+        topBar.Currency = (GameCurrencyDisplay)row.GameObject.AddComponent(new GameCurrencyDisplay
+        {
+            MoneyDisplay = (DoubleValueDisplay)money.GameObject.AddComponent(new DoubleValueDisplay { TmpValue = money }),
+            GemsDisplay = (IntValueDisplay)gems.GameObject.AddComponent(new IntValueDisplay { TmpValue = gems }),
+        });
+        var energy = Chip(row.GameObject, "Energy", IconPaths.Energy, 130f);
+        topBar.Energy = (BuildingEnergyDisplay)energy.GameObject.AddComponent(new BuildingEnergyDisplay { EnergyDisplay = energy });
+        var prestige = Chip(row.GameObject, "Prestige", IconPaths.Prestige, 100f);
+        topBar.Prestige = (PrestigeDisplay)prestige.GameObject.AddComponent(new PrestigeDisplay { PrestigeTextDisplay = prestige });
         var count = Chip(row.GameObject, "Passengers", IconPaths.Passengers, 100f);
         count.GameObject.AddComponent(new PassengerCountDisplay { Passengers = passengers, Text = count });
-        topBar.Clock = Chip(row.GameObject, "Clock", IconPaths.Clock, 100f);
+        var clock = Chip(row.GameObject, "Clock", IconPaths.Clock, 100f);
+        topBar.Clock = (WorldTimeDisplay)clock.GameObject.AddComponent(new WorldTimeDisplay { TimeText = clock });
         return topBar;
     }
 

@@ -43,13 +43,8 @@ public sealed class FPSCounter : Component, IInitiation
         Slider.WholeNumbers = true;
         var index = IndexOf(_systemInfo.FPS);
         Slider.SetValueWithoutNotify(index >= 0 ? index : IndexOf(_defaultFps));
-        Slider.ValueChanged += OnSliderMoved;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Slider is not null)
-            Slider.ValueChanged -= OnSliderMoved;
+        var slider = Slider;
+        Listen(() => slider.ValueChanged += OnSliderMoved, () => slider.ValueChanged -= OnSliderMoved);
     }
 
     private void OnSliderMoved(float position)

@@ -1,26 +1,23 @@
 using Engine.Scenes;
-using Engine.Ui;
 using Game.Core.World;
+using Game.UI.Display;
 using Mirt.Initialization;
-using Mirt.UI.Display;
 
 namespace Game.UI;
 
 /// <summary>
-/// The bar along the top of the airport: money, gems, energy, prestige, passengers and the airport's time, bound to
-/// the world when the scene is initialised.
+/// The bar along the top of the airport: money and gems, energy, prestige and the airport's time, bound to the
+/// world when the scene is initialised (the passengers' count follows the scene by itself).
 /// </summary>
 public sealed class TopBar : Component, IInitiation
 {
-    public DoubleValueDisplay? Money { get; set; }
+    public GameCurrencyDisplay? Currency { get; set; }
 
-    public IntValueDisplay? Gems { get; set; }
+    public BuildingEnergyDisplay? Energy { get; set; }
 
-    public Label? Energy { get; set; }
+    public PrestigeDisplay? Prestige { get; set; }
 
-    public Label? Prestige { get; set; }
-
-    public Label? Clock { get; set; }
+    public WorldTimeDisplay? Clock { get; set; }
 
     /// <summary>The world shown; the game's own unless set.</summary>
     public WorldState? World { get; set; }
@@ -29,7 +26,9 @@ public sealed class TopBar : Component, IInitiation
     {
         var world = World ?? WorldState.Instance
             ?? throw new InvalidOperationException($"'{Name}' is initialised before the world is built.");
-        Money?.Init(world.Currency.Money);
-        Gems?.Init(world.Currency.Gems);
+        Currency?.Init(world.Currency);
+        Energy?.Init(world.Airport.Energy);
+        Prestige?.Init(world.Prestige);
+        Clock?.Init(world.WorldTime);
     }
 }

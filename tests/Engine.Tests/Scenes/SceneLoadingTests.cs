@@ -66,6 +66,20 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void An_object_a_loading_scene_builds_and_keeps_for_good_comes_alive_while_the_scene_still_loads()
+    {
+        using var host = new HeadlessHost(scenes: [new KeepingScene(_journal)]);
+        var load = host.Runtime.Scenes.LoadSceneAsync(0);
+        load.AllowSceneActivation = false;
+
+        host.StepFrames(3);
+
+        Assert.False(load.IsDone);
+        Assert.Contains("kept:Awake", _journal);
+        Assert.Contains("kept:OnEnable", _journal);
+    }
+
+    [Fact]
     public void Loading_a_scene_outside_the_build_list_or_twice_at_once_is_refused_clearly()
     {
         var missing = Assert.Throws<ArgumentOutOfRangeException>(() => _host.Runtime.Scenes.LoadSceneAsync(5));
@@ -81,6 +95,21 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     private sealed class ProbeMarker : Component;
+
+    /// <summary>A scene whose builder makes an object, such as a loading screen, that must run at once and outlive it.</summary>
+    private sealed class KeepingScene(List<string> journal) : ISceneBuilder
+    {
+        public string Name => "Keeping";
+
+        public IEnumerator Build(SceneBuildContext context)
+        {
+            var kept = new GameObject("kept");
+            kept.AddComponent<LifecycleProbe>().Journal = journal;
+            context.Runtime.Scenes.DontDestroyOnLoad(kept);
+            yield return null;
+            yield return null;
+        }
+    }
 
     /// <summary>A scene that builds one probed object per frame.</summary>
     private sealed class ProbeScene(string name, string label, int steps, List<string> journal) : ISceneBuilder

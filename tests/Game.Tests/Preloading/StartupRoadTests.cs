@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Core.Data;
 using Game.Preloading;
+using Game.Preloading.UI;
 using Game.Tests.Core.Root;
 using Game.Tests.Core.Saving.Orchestration;
 using Mirt.GooglePlay;
@@ -32,7 +33,7 @@ public sealed class StartupRoadTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PreloadScreen? Screen => _host.Runtime.Scenes.FindObjectOfType<PreloadScreen>();
+    private PreloadWindow? Screen => _host.Runtime.Scenes.FindObjectOfType<PreloadWindow>();
 
     [Fact]
     public void The_saved_game_loads_then_the_game_scene_comes_in_behind_the_screen_which_fades_once_it_is_initialised()
@@ -47,13 +48,25 @@ public sealed class StartupRoadTests : IDisposable
         Assert.Equal(_gameScene.Name, _host.Runtime.Scenes.ActiveScene.Name);
         // The state root and its savers came through the switch; the loading screen is still fading.
         Assert.NotNull(_host.Runtime.Scenes.FindObjectOfType<GameInfo>());
-        var screen = Assert.IsType<PreloadScreen>(Screen);
+        var screen = Assert.IsType<PreloadWindow>(Screen);
         Assert.Equal(1f, screen.Progress);
 
         _host.StepSeconds(0.5);
         Assert.Null(Screen);
-        Assert.Equal(0, _host.Runtime.GetGlobal<ScreenRenderSet>().Renderers.Count);
+        Assert.DoesNotContain(_host.Runtime.Ui.Canvases, canvas => canvas.GameObject.Name == "Loading screen");
         Assert.Equal(1, _gameScene.Probe.InitCount);
+    }
+
+    [Fact]
+    public void The_loading_screen_covers_the_window_from_the_first_frames()
+    {
+        _host.Runtime.Scenes.LoadSceneAsync(0);
+        _host.StepFrames(12);
+
+        var screen = Assert.IsType<PreloadWindow>(Screen);
+        Assert.Contains(_host.Runtime.Ui.Canvases, canvas => canvas.GameObject.Name == "Loading screen");
+        Assert.True(screen.Background!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, screen.GetComponent<Engine.Ui.CanvasGroup>()!.Alpha);
     }
 
     [Fact]
@@ -79,11 +92,11 @@ public sealed class StartupRoadTests : IDisposable
     {
         GameInfo.Instance!.Configuration = StateConfiguration.Create();
         GameInfo.Instance.Init(new GameInfoStateData());
-        var screen = new GameObject("screen").AddComponent<PreloadScreen>();
+        var screen = PreloadWindowFactory.Build(_host.Runtime, 1);
 
         var driver = new GameObject("preload");
         driver.SetActive(false);
-        driver.AddComponent<Preload>().PreloadScreen = screen;
+        driver.AddComponent<Preload>().PreloadWindow = screen;
         driver.SetActive(true);
         _host.StepSeconds(1.1);
 

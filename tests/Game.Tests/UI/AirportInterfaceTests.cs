@@ -36,17 +36,6 @@ public sealed class AirportInterfaceTests : IDisposable
     private string Figure(string chip) =>
         _host.Runtime.Scenes.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Figure" && l.GameObject.Parent!.Name == chip).Text;
 
-    private void Click(Vector2 point)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(point);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
-
     [Fact]
     public void The_top_bar_shows_the_games_figures_and_follows_them()
     {
@@ -62,6 +51,9 @@ public sealed class AirportInterfaceTests : IDisposable
         Assert.Equal(World.Currency.Money.Value.ToScnString(0), Figure("Money"));
         Assert.Equal("1\u00A0200", Figure("Gems"));
         Assert.Equal("2", Figure("Passengers"));
+        Assert.Equal(Game.UI.Display.BuildingEnergyDisplay.Render(World.Airport.Energy.Costs.Value, World.Airport.Energy.Generation.Value), Figure("Energy"));
+        Assert.Equal($"{World.Prestige.Value}", Figure("Prestige"));
+        Assert.Matches("^[0-2][0-9]:[0-5][0-9]$", Figure("Clock"));
     }
 
     [Fact]
@@ -70,7 +62,7 @@ public sealed class AirportInterfaceTests : IDisposable
         var button = _host.Runtime.Scenes.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Settings button");
         var settings = _host.Runtime.Scenes.FindObjectsOfType<SettingsWindow>(includeInactive: true).Single();
 
-        Click(button.RectTransform.ScreenRect.Centre);
+        _host.Click(button);
         _host.StepSeconds(0.5);
         Assert.Equal(StateWindow.Open, settings.State);
 

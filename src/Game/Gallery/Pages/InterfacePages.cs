@@ -23,6 +23,7 @@ public sealed class InterfacePages : IGalleryPages
         new("Windows", "Settings", stage => OpenSettings(stage).Window.Open()),
         new("Windows", "Language", stage => OpenSettings(stage).LanguageWindow.Open()),
         new("Windows", "Block", Block),
+        new("Windows", "Loading screen", LoadingScreen),
     ];
 
     /// <summary>A column of cards on the stage, each titled, to show states side by side.</summary>
@@ -149,6 +150,13 @@ public sealed class InterfacePages : IGalleryPages
         var (window, languageWindow, frameRate) = SettingsWindowFactory.Build(stage.Root);
         frameRate.Init();
         return (window, languageWindow);
+    }
+
+    private static void LoadingScreen(GalleryStage stage)
+    {
+        var window = Preloading.UI.PreloadWindowFactory.Build(stage.Root, stage.Root, gameSceneIndex: 1);
+        window.ShowProgress(0.6f);
+        window.Open();
     }
 
     private static void Block(GalleryStage stage)

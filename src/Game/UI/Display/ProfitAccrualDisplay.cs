@@ -17,8 +17,8 @@ public sealed class ProfitAccrualDisplay : Component
     private const float _shownSeconds = 5f;
 
     private ProfitAccrual? _profitAccrual;
+    private IDisposable? _binding;
     private bool _placed;
-    private bool _listening;
 
     public MovableSideUIAxisX? MovableSide { get; set; }
 
@@ -32,10 +32,9 @@ public sealed class ProfitAccrualDisplay : Component
         get => _profitAccrual;
         set
         {
-            StopListening();
             _profitAccrual = value;
-            if (IsActiveAndEnabled)
-                Listen();
+            _binding?.Dispose();
+            _binding = value is null ? null : Listen(() => value.Accrued += OnAccrued, () => value.Accrued -= OnAccrued);
         }
     }
 
@@ -45,26 +44,6 @@ public sealed class ProfitAccrualDisplay : Component
             return;
         _placed = true;
         MovableSide.SetActive(false);
-    }
-
-    protected override void OnEnable() => Listen();
-
-    protected override void OnDisable() => StopListening();
-
-    private void Listen()
-    {
-        if (_listening || _profitAccrual is null)
-            return;
-        _listening = true;
-        _profitAccrual.Accrued += OnAccrued;
-    }
-
-    private void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        _profitAccrual!.Accrued -= OnAccrued;
     }
 
     private void OnAccrued(double value) => StartRoutine(Show(value));

@@ -22,20 +22,13 @@ public sealed class PlayGamesConnect : Component
         _services = GooglePlayServices.Instance;
         if (ConnectButton is not null)
             ConnectButton.Button.Clicked += Connect;
-    }
-
-    protected override void OnEnable()
-    {
-        if (_services is null)
+        if (_services is not { } services)
             return;
-        Refresh();
-        _services.Initialized += OnInitialized;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_services is not null)
-            _services.Initialized -= OnInitialized;
+        Listen(() =>
+        {
+            Refresh();
+            services.Initialized += OnInitialized;
+        }, () => services.Initialized -= OnInitialized);
     }
 
     private void Connect()

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine.Scenes;
-using Engine.Ui;
 
 namespace Mirt.LocalizationSpace.Localized;
 
@@ -8,27 +6,18 @@ namespace Mirt.LocalizationSpace.Localized;
 /// A label that shows a localised format text ("{0}/{1}") filled with the values last given, written again with
 /// the new language's format after every language change.
 /// </summary>
-public sealed class FormattedLocalizedTmp : Component, ILocalized
+public sealed class FormattedLocalizedTmp : LocalizedLabel
 {
-    private Localization? _localization;
-    private Label? _tmp;
     private string _text = string.Empty;
     private object?[]? _values;
 
     /// <summary>The key of the format text.</summary>
     public string? KeyLocalization { get; set; }
 
-    /// <summary>The label written; the one on this object when not set.</summary>
-    public Label? Tmp
-    {
-        get => _tmp;
-        set => _tmp = value;
-    }
-
     /// <summary>The format text of the current language, as last fetched.</summary>
     public string FormatText => _text;
 
-    public void SetValue(string value) => SetValues(value);
+    public override void SetValue(string value) => SetValues(value);
 
     public void SetValue(string value1, string value2) => SetValues(value1, value2);
 
@@ -43,41 +32,26 @@ public sealed class FormattedLocalizedTmp : Component, ILocalized
         KeyLocalization = key;
         if (reset)
         {
-            if (_localization is not null)
-                Render(_localization);
+            if (Localization is not null)
+                Render(Localization);
             return;
         }
-        _text = _localization?.GetValue(KeyLocalization) ?? string.Empty;
-    }
-
-    protected override void Awake()
-    {
-        _localization = Localization.Instance;
-        if (_localization is null)
-            return;
-        _localization.OnChangeLanguage += Render;
-        Render(_localization);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_localization is not null)
-            _localization.OnChangeLanguage -= Render;
+        _text = Localization?.GetValue(KeyLocalization) ?? string.Empty;
     }
 
     private void SetValues(params object?[] values)
     {
         _values = values;
-        if (_tmp is not null)
-            _tmp.Text = Format(_text, values);
+        // Until the label is known (given, or found by the first render) the values wait for that render.
+        if (Tmp is { } label)
+            label.Text = Format(_text, values);
     }
 
-    private void Render(ILocalization localization)
+    protected override void Render(ILocalization localization)
     {
-        _tmp ??= GetComponent<Label>();
         _text = localization.GetValue(KeyLocalization) ?? string.Empty;
-        if (_tmp is not null)
-            _tmp.Text = _values is null ? _text : Format(_text, _values);
+        if (Target is { } label)
+            label.Text = _values is null ? _text : Format(_text, _values);
     }
 
     // A format text with a slip in it ("{0" or "{3}" with two values) shows as written rather than failing the frame.

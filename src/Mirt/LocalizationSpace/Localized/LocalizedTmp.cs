@@ -1,51 +1,22 @@
-using Engine.Scenes;
-using Engine.Ui;
-
 namespace Mirt.LocalizationSpace.Localized;
 
 /// <summary>A label that shows the text of a localisation key, written again after every language change.</summary>
-public sealed class LocalizedTmp : Component, ILocalized
+public sealed class LocalizedTmp : LocalizedLabel
 {
-    private Localization? _localization;
-    private Label? _tmp;
-
     /// <summary>The key shown; lower case, as the language table holds them.</summary>
     public string? Key { get; set; }
 
-    /// <summary>The label written; the one on this object when not set.</summary>
-    public Label? Tmp
-    {
-        get => _tmp;
-        set => _tmp = value;
-    }
-
     /// <summary>Makes <paramref name="value"/> the key and shows its text.</summary>
-    public void SetValue(string value)
+    public override void SetValue(string value)
     {
         Key = value;
-        if (_localization is not null)
-            Render(_localization);
+        if (Localization is not null)
+            Render(Localization);
     }
 
-    protected override void Awake()
+    protected override void Render(ILocalization localization)
     {
-        _localization = Localization.Instance;
-        if (_localization is null)
-            return;
-        _localization.OnChangeLanguage += Render;
-        Render(_localization);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_localization is not null)
-            _localization.OnChangeLanguage -= Render;
-    }
-
-    private void Render(ILocalization localization)
-    {
-        _tmp ??= GetComponent<Label>();
-        if (_tmp is not null)
-            _tmp.Text = localization.GetValue(Key) ?? string.Empty;
+        if (Target is { } label)
+            label.Text = localization.GetValue(Key) ?? string.Empty;
     }
 }

@@ -1,6 +1,7 @@
 using Mirt.Common.Currency;
 using Mirt.Common.Increments;
 using Mirt.Common.Upgrade;
+using Mirt.Common.Values;
 using Mirt.Switches.Common;
 
 namespace Mirt.Switches.States;
@@ -14,62 +15,34 @@ public sealed class IntUpgradeState : State
     private IntCurrency? _currency;
     private IUpgradable? _upgradable;
     private IIncrement<int>? _price;
-    private bool _attached;
+    private IDisposable? _currencyBinding;
+    private IDisposable? _priceBinding;
 
     public void SetCurrency(IntCurrency currency)
     {
         ArgumentNullException.ThrowIfNull(currency);
-        Rewire(() => _currency = currency);
+        _currency = currency;
+        _currencyBinding?.Dispose();
+        _currencyBinding = this.Bind(currency, _ => Refresh());
     }
 
     public void SetUpgradable(IUpgradable upgradable, IIncrement<int> price)
     {
         ArgumentNullException.ThrowIfNull(upgradable);
         ArgumentNullException.ThrowIfNull(price);
-        Rewire(() =>
-        {
-            _upgradable = upgradable;
-            _price = price;
-        });
+        _upgradable = upgradable;
+        _price = price;
+        _priceBinding?.Dispose();
+        _priceBinding = this.Bind(price, _ => Refresh());
     }
-
-    protected override void OnEnable() => Attach();
-
-    protected override void OnDisable() => Detach();
-
-    private void Rewire(Action change)
-    {
-        var wasAttached = _attached;
-        Detach();
-        change();
-        if (wasAttached || IsActiveAndEnabled)
-            Attach();
-    }
-
-    private void Attach()
-    {
-        if (_attached || _currency is null || _price is null || _upgradable is null)
-            return;
-        _attached = true;
-        _currency.ValueChanged += OnChanged;
-        _price.ValueChanged += OnChanged;
-        Refresh();
-    }
-
-    private void Detach()
-    {
-        if (!_attached)
-            return;
-        _attached = false;
-        _currency!.ValueChanged -= OnChanged;
-        _price!.ValueChanged -= OnChanged;
-    }
-
-    private void OnChanged(int _) => Refresh();
-
-    private void Refresh() => IsOn = IsAffordable(_currency!, _upgradable!, _price!);
 
     /// <summary>The rule shared with the integer upgrade button.</summary>
     public static bool IsAffordable(IntCurrency currency, IUpgradable upgradable, IIncrement<int> price) =>
         price.GetCountIterationForValue(currency.Value) >= 1 && !upgradable.IsMax() && currency.CheckSpend(price.Value);
+
+    private void Refresh()
+    {
+        if (_currency is not null && _upgradable is not null && _price is not null)
+            IsOn = IsAffordable(_currency, _upgradable, _price);
+    }
 }

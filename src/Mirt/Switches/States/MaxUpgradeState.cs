@@ -1,4 +1,5 @@
 using Mirt.Common.Upgrade;
+using Mirt.Common.Values;
 using Mirt.Switches.Common;
 
 namespace Mirt.Switches.States;
@@ -6,39 +7,15 @@ namespace Mirt.Switches.States;
 /// <summary>On exactly while an upgradable stands at its maximum level.</summary>
 public sealed class MaxUpgradeState : State
 {
-    private IUpgradable? _upgradable;
+    private IDisposable? _level;
+    private IDisposable? _maximum;
 
     public void SetUpgradable(IUpgradable upgradable)
     {
         ArgumentNullException.ThrowIfNull(upgradable);
-        Detach();
-        _upgradable = upgradable;
-        if (IsActiveAndEnabled)
-            Attach();
+        _level?.Dispose();
+        _maximum?.Dispose();
+        _level = this.Bind(upgradable, _ => IsOn = upgradable.IsMax());
+        _maximum = this.Bind(upgradable.MaxValue, _ => IsOn = upgradable.IsMax());
     }
-
-    protected override void OnEnable() => Attach();
-
-    protected override void OnDisable() => Detach();
-
-    private void Attach()
-    {
-        if (_upgradable is null)
-            return;
-        _upgradable.ValueChanged += OnChanged;
-        _upgradable.MaxValue.ValueChanged += OnChanged;
-        Refresh();
-    }
-
-    private void Detach()
-    {
-        if (_upgradable is null)
-            return;
-        _upgradable.ValueChanged -= OnChanged;
-        _upgradable.MaxValue.ValueChanged -= OnChanged;
-    }
-
-    private void OnChanged(int _) => Refresh();
-
-    private void Refresh() => IsOn = _upgradable!.IsMax();
 }

@@ -7,23 +7,23 @@ namespace Mirt.Switches.States;
 public sealed class OpennessState : State
 {
     private IOpenable? _openable;
+    private IDisposable? _binding;
 
+    /// <summary>What is followed; the state takes its openness at once and on every change while enabled.</summary>
     public IOpenable? Openable
     {
         get => _openable;
         set
         {
-            if (_openable is not null)
-                _openable.OpenChanged -= OnOpenChanged;
             _openable = value;
-            if (_openable is null)
-                return;
-            _openable.OpenChanged += OnOpenChanged;
-            IsOn = _openable.IsOpen;
+            _binding?.Dispose();
+            _binding = value is null ? null : Listen(() =>
+            {
+                value.OpenChanged += OnOpenChanged;
+                IsOn = value.IsOpen;
+            }, () => value.OpenChanged -= OnOpenChanged);
         }
     }
-
-    protected override void OnDestroy() => Openable = null;
 
     private void OnOpenChanged(bool isOpen) => IsOn = isOpen;
 }

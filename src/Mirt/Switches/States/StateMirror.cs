@@ -10,7 +10,8 @@ namespace Mirt.Switches.States;
 public abstract class StateMirror : Component
 {
     private IState? _state;
-    private bool _listening;
+    private IDisposable? _binding;
+    private bool _created;
 
     /// <summary>The state shown; the first state on this object when not set.</summary>
     public IState? Source
@@ -18,34 +19,32 @@ public abstract class StateMirror : Component
         get => _state;
         set
         {
-            if (_listening && _state is not null)
-                _state.Changed -= Apply;
             _state = value;
-            if (_listening && _state is not null)
-            {
-                _state.Changed += Apply;
-                Apply(_state.IsOn);
-            }
+            // Before creation the binding is made in Awake.
+            if (_created)
+                Bind();
         }
     }
 
     protected abstract void Apply(bool isOn);
 
-    protected override void Awake() => _state ??= GetComponent<IState>();
-
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        _listening = true;
-        if (_state is null)
-            return;
-        _state.Changed += Apply;
-        Apply(_state.IsOn);
+        _created = true;
+        _state ??= GetComponent<IState>();
+        Bind();
     }
 
-    protected override void OnDisable()
+    private void Bind()
     {
-        _listening = false;
-        if (_state is not null)
-            _state.Changed -= Apply;
+        _binding?.Dispose();
+        _binding = null;
+        if (_state is not { } state)
+            return;
+        _binding = Listen(() =>
+        {
+            state.Changed += Apply;
+            Apply(state.IsOn);
+        }, () => state.Changed -= Apply);
     }
 }

@@ -46,8 +46,8 @@ public sealed class VerticalLayoutGroupDisplay : Component
     protected override void Awake()
     {
         _content = GetComponent<RectTransform>();
-        if (_scrollRect is not null)
-            _scrollRect.ValueChanged += OnScrolled;
+        if (_scrollRect is { } scroll)
+            Listen(() => scroll.ValueChanged += OnScrolled, () => scroll.ValueChanged -= OnScrolled);
     }
 
     protected override void OnEnable() => CheckPosition();
@@ -62,8 +62,6 @@ public sealed class VerticalLayoutGroupDisplay : Component
 
     protected override void OnDestroy()
     {
-        if (_scrollRect is not null)
-            _scrollRect.ValueChanged -= OnScrolled;
         foreach (var item in _items)
         {
             item.Changed -= OnItemChanged;

@@ -36,6 +36,8 @@ public class Window : Component
 
     public virtual void Open()
     {
+        // The window opened last is drawn over the others and takes the pointer first.
+        GameObject.SetAsLastSibling();
         State = StateWindow.Opening;
         Opening?.Invoke(this);
         WindowAnimation.Open(OnOpened);

@@ -53,17 +53,7 @@ internal sealed class WindowStage : IDisposable
     }
 
     /// <summary>Clicks the middle of an element with the pointer, as the player does: press, then release.</summary>
-    public void Click(Component element)
-    {
-        var rect = element.GameObject.Rect().ScreenRect;
-        var input = Host.Runtime.Input;
-        input.SetPointer(rect.Centre);
-        Host.Step();
-        input.SetPrimaryButton(true);
-        Host.Step();
-        input.SetPrimaryButton(false);
-        Host.Step();
-    }
+    public void Click(Component element) => Host.Click(element);
 
     public void PressEscape()
     {

@@ -209,6 +209,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_window_opened_last_stands_over_the_others_whatever_order_they_were_made_in()
+    {
+        var later = _stage.Add<Window>("Made first, opened second");
+        var earlier = _stage.Add<Window>("Made second, opened first");
+
+        earlier.Open();
+        later.Open();
+
+        Assert.True(later.GameObject.GetSiblingIndex() > earlier.GameObject.GetSiblingIndex());
+    }
+
+    [Fact]
     public void The_opener_opens_each_window_from_its_button()
     {
         var room = _stage.Add<Window>("Room");

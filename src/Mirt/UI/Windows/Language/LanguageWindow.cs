@@ -7,16 +7,11 @@ public sealed class LanguageWindow : Window
 
     public IList<LanguageItem> LanguageItems => _languageItems;
 
-    protected override void OnEnable()
+    protected override void OnCreated()
     {
         foreach (var item in _languageItems)
-            item.Selected += OnSelected;
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (var item in _languageItems)
-            item.Selected -= OnSelected;
+            Listen(() => item.Selected += OnSelected, () => item.Selected -= OnSelected);
+        base.OnCreated();
     }
 
     private void OnSelected(LanguageItem _) => Close();
