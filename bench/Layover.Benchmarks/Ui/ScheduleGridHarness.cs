@@ -61,7 +61,7 @@ public static class ScheduleGridHarness
             var page = canvas.GameObject.AddUiChild("Page");
             page.Rect().Stretch();
             var start = Stopwatch.GetTimestamp();
-            var display = ScheduleGridFactory.Build(page, AircraftType.Airplane, null, configuration.Rarities, FlightWindows.AirplaneSlot);
+            var display = ScheduleGridFactory.Build(page, AircraftType.Airplane, null, configuration.Rarities, new AirplaneTimeOutputFormat());
             display.Init(runways);
             ScheduleGridFactory.AddHead(display, runways);
             var built = Stopwatch.GetTimestamp();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Cameras;
+using Engine.Hosting;
 using Engine.Ui;
 using Game.Acruals;
 using Game.CameraControl;
@@ -35,16 +36,7 @@ public sealed class FlightWindowsFlowTests : IDisposable
         _airport.Step(0.6);
     }
 
-    private void Press(Vector2 point)
-    {
-        var input = _airport.Runtime.Input;
-        input.SetPointer(point);
-        _airport.Host.Step();
-        input.SetPrimaryButton(true);
-        _airport.Host.Step();
-        input.SetPrimaryButton(false);
-        _airport.Host.Step();
-    }
+    private void Press(Vector2 point) => _airport.Host.ClickAt(point);
 
     private Vector2 ScreenOf(RunwaySelectable runway) => Camera.Main!.WorldToScreen(runway.Transform.Position);
 

@@ -7,6 +7,7 @@ using Game.Core.World.Missions.Goals;
 using Game.Data;
 using Game.Purchasing.Reward;
 using Game.UI.Windows;
+using Game.UI.Windows.Schedule;
 using Game.UI.Windows.Chests;
 using Game.UI.Windows.Runways;
 using Mirt.Common.Values;
@@ -56,14 +57,14 @@ public sealed class FlightPages : IGalleryPages
     {
         var runway = stage.Game.World.Airport.AirplaneRunwaysState.GetItem(1)!;
         var flight = runway.FlightScheduleState.FirstOrDefault(slot => slot.AircraftState is not null) ?? runway.FlightScheduleState.GetItem(8)!;
-        Windows(stage).AircraftSelect.Open(runway, flight, AircraftType.Airplane, FlightWindows.AirplaneSlot);
+        Windows(stage).AircraftSelect.Open(runway, flight, AircraftType.Airplane, new AirplaneTimeOutputFormat());
     }
 
     private static void EmptySlot(GalleryStage stage)
     {
         var runway = stage.Game.World.Airport.HelicopterRunwaysState.GetItem(1)!;
         var flight = runway.FlightScheduleState.FirstOrDefault(slot => slot.AircraftState is null) ?? runway.FlightScheduleState.GetItem(24)!;
-        Windows(stage).AircraftSelect.Open(runway, flight, AircraftType.Helicopter, FlightWindows.HelicopterSlot);
+        Windows(stage).AircraftSelect.Open(runway, flight, AircraftType.Helicopter, new HelicopterTimeOutputFormat());
     }
 
     // Two fleets' chests side by side on chests of their own, so that the sample game's chests stay as they are.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui;
@@ -10,6 +9,7 @@ using Game.UI.Windows.Aircrafts;
 using Game.UI.Windows.Chests;
 using Game.UI.Windows.Missions;
 using Game.UI.Windows.Runways;
+using Game.UI.Windows.Schedule;
 using Mirt.UI.Look;
 
 namespace Game.UI.Windows;
@@ -44,7 +44,7 @@ public static class FlightWindows
         var select = AircraftSelectWindowFactory.Build(layer, rarities);
         var aircraft = AircraftWindowFactory.Build(layer, rarities);
         var reward = ChestWindowsFactory.BuildRewardWindow(layer, rarities);
-        var runways = RunwaysWindowFactory.Build(layer, select, rarities, AirplaneSlot, HelicopterSlot);
+        var runways = RunwaysWindowFactory.Build(layer, select, rarities, new AirplaneTimeOutputFormat(), new HelicopterTimeOutputFormat());
         var fleet = AircraftsWindowFactory.Build(layer, aircraft, reward, rarities);
         var missions = MissionsWindowFactory.Build(layer);
         // Windows opened from another window stand over it.
@@ -60,12 +60,6 @@ public static class FlightWindows
             Missions = missions,
         };
     }
-
-    /// <summary>An airplane slot's time: slot n leaves at n:00, slot 24 at 24:00.</summary>
-    public static string AirplaneSlot(int hour) => string.Format(CultureInfo.InvariantCulture, "{0:D2}:00", hour);
-
-    /// <summary>A helicopter slot's time: slot n leaves at n:30, slot 24 at 00:30.</summary>
-    public static string HelicopterSlot(int hour) => string.Format(CultureInfo.InvariantCulture, "{0:D2}:30", hour == 24 ? 0 : hour);
 
     private static MissionsMarker Marker(GameObject button)
     {

@@ -44,13 +44,7 @@ internal sealed class FlightWindowsFixture : IDisposable
     public void Click(Engine.Ui.Selectable control)
     {
         Assert.True(control.GameObject.ActiveInHierarchy, $"'{control.Name}' is not on screen.");
-        var input = Host.Runtime.Input;
-        input.SetPointer(control.RectTransform.ScreenRect.Centre);
-        Host.Step();
-        input.SetPrimaryButton(true);
-        Host.Step();
-        input.SetPrimaryButton(false);
-        Host.Step();
+        Host.Click(control);
     }
 
     /// <summary>Long enough for a window to pop up or away.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Stores;
@@ -44,13 +43,7 @@ public sealed class MissionsWindowTests : IDisposable
 
     private void Click(Button button)
     {
-        var input = _host.Runtime.Input;
-        input.SetPointer(button.RectTransform.ScreenRect.Centre);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
+        _host.Click(button);
         _host.StepSeconds(0.6);
     }
 

@@ -39,10 +39,12 @@ public sealed class RunwaysAndFleetWindowTests : IDisposable
         Assert.True(prestige < East.Config.TargetPrestige);
 
         Assert.Equal($"<color=#FF8331>{prestige}/{East.Config.TargetPrestige}</color>", item.ProgressDisplay!.Text);
-        Assert.False(item.BuyButton!.Interactable);
-        _ui.Click(item.BuyButton);
-        Assert.False(item.Buy());
+        Assert.False(item.BuyButton!.Button.Interactable);
+        var money = FlightWindowsFixture.World.Currency.Money.Value;
+        _ui.Click(item.BuyButton.Button);
+        item.BuyButton.Click();
         Assert.False(East.IsOpen);
+        Assert.Equal(money, FlightWindowsFixture.World.Currency.Money.Value);
     }
 
     [Fact]
@@ -56,9 +58,9 @@ public sealed class RunwaysAndFleetWindowTests : IDisposable
 
         FlightWindowsFixture.World.Prestige.Value = East.Config.TargetPrestige;
         Assert.Equal($"{East.Config.TargetPrestige}/{East.Config.TargetPrestige}", item.ProgressDisplay!.Text);
-        Assert.True(item.BuyButton!.Interactable);
+        Assert.True(item.BuyButton!.Button.Interactable);
         var before = money.Value;
-        _ui.Click(item.BuyButton);
+        _ui.Click(item.BuyButton.Button);
 
         Assert.True(East.IsOpen);
         Assert.Equal(before - East.Config.OpenPrice, money.Value, 6);

@@ -121,7 +121,7 @@ public sealed class ScheduleWindowTests : IDisposable
         var starter = FlightWindowsFixture.Airport.Airplanes.GetItem(1)!;
         var flight = Runway(1).FlightScheduleState.GetItem(5)!;
         flight.SetAircraft(starter);
-        Select.Open(Runway(1), flight, Game.Data.AircraftType.Airplane, Game.UI.Windows.FlightWindows.AirplaneSlot);
+        Select.Open(Runway(1), flight, Game.Data.AircraftType.Airplane, new Game.UI.Windows.Schedule.AirplaneTimeOutputFormat());
         _ui.Settle();
         Assert.Equal(starter.Capacity.Value.ToString(), Select.PassengersDisplay!.Text);
         Assert.NotEqual(AircraftSelectWindow.EmptyValue, Select.ProfitDisplay!.Text);
@@ -140,7 +140,7 @@ public sealed class ScheduleWindowTests : IDisposable
     {
         var helipad = FlightWindowsFixture.Airport.HelicopterRunwaysState.GetItem(1)!;
         Select.Open(helipad, helipad.FlightScheduleState.GetItem(24)!, Game.Data.AircraftType.Helicopter,
-            Game.UI.Windows.FlightWindows.HelicopterSlot);
+            new Game.UI.Windows.Schedule.HelicopterTimeOutputFormat());
         _ui.Settle();
 
         Assert.False(Select.AirplaneList!.ActiveSelf);

@@ -7,6 +7,7 @@ using Game.Data;
 using Game.Data.Configs;
 using Game.UI.Windows.AircraftSelect.AvailableAircraft;
 using Game.UI.Windows.Aircrafts;
+using Game.UI.Windows.Schedule;
 using Mirt.LocalizationSpace.Localized;
 using Mirt.ScientificNotation;
 using Mirt.UI.Windows;
@@ -82,7 +83,7 @@ public sealed class AircraftSelectWindow : Window
     }
 
     /// <summary>Opens for one slot of one runway of the given kind; <paramref name="slotLabel"/> names the slot's time.</summary>
-    public void Open(RunwayState runway, FlightState flight, AircraftType aircraftType, Func<int, string> slotLabel)
+    public void Open(RunwayState runway, FlightState flight, AircraftType aircraftType, ITimeOutputFormat slotLabel)
     {
         ArgumentNullException.ThrowIfNull(runway);
         ArgumentNullException.ThrowIfNull(flight);
@@ -92,7 +93,7 @@ public sealed class AircraftSelectWindow : Window
         Follow(flight);
         RunwayName?.SetValue(runway.Config.Name);
         if (SlotTime is not null)
-            SlotTime.Text = slotLabel(flight.Id);
+            SlotTime.Text = slotLabel.Get(flight.Id);
         AirplaneList?.SetActive(aircraftType != AircraftType.Helicopter);
         HelicopterList?.SetActive(aircraftType == AircraftType.Helicopter);
         if (State == StateWindow.Close)

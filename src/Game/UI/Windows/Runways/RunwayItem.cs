@@ -3,12 +3,12 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Core.World.Runways;
 using Mirt.Common.Currency;
-using Mirt.Common.Purchased;
 using Mirt.Common.Purchased.Condition;
 using Mirt.Common.Values;
 using Mirt.LocalizationSpace.Localized;
 using Mirt.ScientificNotation;
 using Mirt.Switches.Common;
+using Mirt.UI.Buttons;
 
 namespace Game.UI.Windows.Runways;
 
@@ -22,9 +22,7 @@ public sealed class RunwayItem : Component
     private const string _progressFormat = "{0}/{1}";
     private const string _unmetProgressFormat = "<color=#FF8331>{0}/{1}</color>";
 
-    private readonly ConditionDoublePurchase _purchase = new();
     private TargetIntValueCondition? _prestigeCondition;
-    private bool _wired;
 
     public Image? Icon { get; set; }
 
@@ -37,18 +35,14 @@ public sealed class RunwayItem : Component
 
     public Label? ProgressDisplay { get; set; }
 
-    public Button? BuyButton { get; set; }
-
-    public Label? PriceDisplay { get; set; }
+    /// <summary>The money purchase of the runway, guarded by its prestige target.</summary>
+    public ConditionDoubleBuyButton? BuyButton { get; set; }
 
     public Label? ProfitDisplay { get; set; }
 
     public Label? CustomerFlowDisplay { get; set; }
 
     public RunwayState? Runway { get; private set; }
-
-    /// <summary>The purchase behind the buy button.</summary>
-    public ConditionDoublePurchase Purchase => _purchase;
 
     public void Init(RunwayState runway, IValue<int> prestige, ICurrency<double> money)
     {
@@ -66,17 +60,12 @@ public sealed class RunwayItem : Component
         _prestigeCondition = new TargetIntValueCondition(prestige, runway.Config.TargetPrestige);
         _prestigeCondition.ProgressChanged += ShowProgress;
         ShowProgress(_prestigeCondition.Target, prestige.Value);
-        _purchase.SetCurrency(money);
-        _purchase.SetPrice(runway.Config.OpenPrice);
-        _purchase.AddCondition(_prestigeCondition);
-        _purchase.Switched += ShowBuyable;
-        _purchase.Purchased += runway.Open;
-        if (PriceDisplay is not null)
-            PriceDisplay.Text = _purchase.PriceText;
-        if (!_wired && BuyButton is not null)
+        if (BuyButton is not null)
         {
-            _wired = true;
-            BuyButton.Clicked += () => Buy();
+            BuyButton.SetCurrency(money);
+            BuyButton.SetPrice(runway.Config.OpenPrice);
+            BuyButton.AddCondition(_prestigeCondition);
+            BuyButton.Purchased += runway.Open;
         }
 
         this.Listen(() => runway.OpenChanged += OnOpenChanged, () => runway.OpenChanged -= OnOpenChanged);
@@ -85,42 +74,26 @@ public sealed class RunwayItem : Component
         Refresh();
     }
 
-    /// <summary>Buys the runway when the prestige target is met and the money covers the price.</summary>
-    public bool Buy() => Runway is { IsOpen: false } && _purchase.TryPurchase();
-
     protected override void OnEnable() => Refresh();
 
-    protected override void OnDisable()
-    {
-        _purchase.SetActive(false);
-        _prestigeCondition?.SetActive(false);
-    }
+    protected override void OnDisable() => _prestigeCondition?.SetActive(false);
 
     private void OnOpenChanged(bool _) => Refresh();
 
-    // A closed runway on screen follows the money and the prestige; an open or hidden one lets them go.
+    // A closed runway on screen follows the prestige (its buy button, the money); an open or hidden one lets them go.
     private void Refresh()
     {
         if (Runway is null)
             return;
         var isOpen = Runway.IsOpen;
         OpenSwitch?.SetState(isOpen);
-        var isFollowing = !isOpen && GameObject.ActiveInHierarchy;
-        _prestigeCondition?.SetActive(isFollowing);
-        _purchase.SetActive(isFollowing);
-        ShowBuyable(_purchase.IsOn);
+        _prestigeCondition?.SetActive(!isOpen && GameObject.ActiveInHierarchy);
     }
 
     private void ShowProgress(int target, int current)
     {
         var format = current >= target ? _progressFormat : _unmetProgressFormat;
         SetText(ProgressDisplay, string.Format(CultureInfo.InvariantCulture, format, current, target));
-    }
-
-    private void ShowBuyable(bool isOn)
-    {
-        if (BuyButton is not null)
-            BuyButton.Interactable = isOn;
     }
 
     private static void SetText(Label? label, string text)

@@ -5,6 +5,7 @@ using Game.Data;
 using Game.Data.Configs;
 using Game.UI.Windows.AircraftSelect;
 using Game.UI.Windows.Schedule;
+using Mirt.UI.Buttons;
 using Mirt.UI.Look;
 using Mirt.UI.Tabs;
 using Mirt.UI.Windows;
@@ -20,7 +21,7 @@ public static class RunwaysWindowFactory
     private const float _totalsHeight = 44f;
 
     public static RunwaysWindow Build(GameObject layer, AircraftSelectWindow? selectWindow, RareGroupConfig? rarities,
-        Func<int, string> airplaneSlots, Func<int, string> helicopterSlots)
+        ITimeOutputFormat airplaneSlots, ITimeOutputFormat helicopterSlots)
     {
         var parts = WindowBuilder.Build<RunwaysWindow>(layer, "Runways window", Size, "runways.title", IconPaths.Runways);
         var window = parts.Window;
@@ -130,8 +131,7 @@ public static class RunwaysWindowFactory
         item.NameDisplay = name;
         item.DescriptionDisplay = description;
         item.ProgressDisplay = progress;
-        item.BuyButton = buy;
-        item.PriceDisplay = price;
+        item.BuyButton = (ConditionDoubleBuyButton)buy.GameObject.AddComponent(new ConditionDoubleBuyButton { PriceTmp = price, Button = buy });
         item.ProfitDisplay = profit;
         item.CustomerFlowDisplay = flow;
         item.OpenSwitch = cardObject.AddShowingSwitch(open, closed);

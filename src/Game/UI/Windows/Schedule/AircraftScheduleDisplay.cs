@@ -29,8 +29,8 @@ public sealed class AircraftScheduleDisplay : Component
 
     public AircraftSelectWindow? AircraftSelectWindow { get; set; }
 
-    /// <summary>The label of slot n.</summary>
-    public Func<int, string> TimeOutputFormat { get; set; } = hour => $"{hour:D2}:00";
+    /// <summary>How the slots of this kind of runway are labelled.</summary>
+    public ITimeOutputFormat TimeOutputFormat { get; set; } = new AirplaneTimeOutputFormat();
 
     public AircraftType AircraftType { get; set; } = AircraftType.Airplane;
 
@@ -50,7 +50,7 @@ public sealed class AircraftScheduleDisplay : Component
         for (var hour = 1; hour <= rowCount; hour++)
         {
             var row = rowTemplate(parent);
-            row.SetHour(TimeOutputFormat(hour));
+            row.SetHour(TimeOutputFormat.Get(hour));
             row.Selected += OnSelected;
             foreach (var runway in runways)
                 row.AddFlight(runway.FlightScheduleState.GetItem(hour)!);

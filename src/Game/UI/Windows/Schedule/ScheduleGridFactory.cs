@@ -22,7 +22,7 @@ public static class ScheduleGridFactory
     private const float _equalShare = 1f;
 
     public static AircraftScheduleDisplay Build(GameObject parent, AircraftType aircraftType, AircraftSelectWindow? selectWindow,
-        RareGroupConfig? rarities, Func<int, string> slotLabel)
+        RareGroupConfig? rarities, ITimeOutputFormat slotLabel)
     {
         var area = parent.AddUiChild($"{aircraftType} schedule");
         area.Rect().Stretch();
