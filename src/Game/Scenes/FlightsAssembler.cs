@@ -23,7 +23,7 @@ internal static class FlightsAssembler
 
     public static void Build(AirportAssembly assembly, CameraStartPosition cameraStart, AirportInterfaceParts interfaceParts)
     {
-        var windows = FlightWindows.Build(interfaceParts);
+        var windows = FlightWindows.Build(interfaceParts, assembly.Configuration.Rarities);
         var movement = cameraStart.GetComponent<CameraMovement>();
         foreach (var runway in AirportAssembly.Require(assembly.Runways, "runways").Runways)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Core;
 using Game.Data.Configs;
 using Game.UI.Windows.Aircraft;
 using Game.UI.Windows.AircraftSelect;
@@ -23,10 +22,11 @@ public static class FlightWindows
     private const float _markerSize = 14f;
 
     /// <summary>Builds the windows, the top-bar buttons and the missions mark; the initialiser binds them to the game.</summary>
-    public static FlightWindowSet Build(AirportInterfaceParts parts)
+    /// <param name="parts">The airport's interface.</param>
+    /// <param name="rarities">The colours of the aircraft's rarities.</param>
+    public static FlightWindowSet Build(AirportInterfaceParts parts, RareGroupConfig? rarities)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        var rarities = GameInfo.Instance?.Configuration?.Rarities;
         var windows = BuildWindows(parts.Windows, rarities);
 
         var missionsButton = parts.AddButton("Missions button", IconPaths.Missions, windows.Missions.Open);

@@ -28,7 +28,7 @@ public sealed class MissionsWindowTests : IDisposable
         gameInfo.RewardAccrual = RewardAccrual.Instance;
         gameInfo.Init(SampleGames.New());
         var parts = AirportInterface.Build(_host.Runtime, new GameObject("Passengers"));
-        _windows = FlightWindows.Build(parts);
+        _windows = FlightWindows.Build(parts, gameInfo.Configuration.Rarities);
         foreach (var part in parts.Initiation)
             part.Init();
         _host.Step();
