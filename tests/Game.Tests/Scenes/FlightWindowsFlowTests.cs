@@ -4,11 +4,15 @@ using Engine.Hosting;
 using Engine.Ui;
 using Game.Acruals;
 using Game.CameraControl;
+using Game.Core.World.Aircrafts;
 using Game.Core.World;
 using Game.Gallery;
 using Game.GameWorld.Runways;
 using Game.Selectable;
+using Game.UI.Windows.Aircraft;
 using Game.UI.Windows.AircraftSelect;
+using Game.UI.Windows.Aircrafts;
+using Game.UI.Windows.Chests;
 using Game.UI.Windows.Runways;
 using Mirt.UI.Windows;
 
@@ -117,6 +121,48 @@ public sealed class FlightWindowsFlowTests : IDisposable
             $"Money rose by {world.Currency.Money.Value - money}, less than the {sent} tickets of {price}.");
         Assert.Equal(0, _airport.Find<TicketsProfitAccrual>().AccumulatedProfit);
     }
+
+    [Fact]
+    public void Free_chests_taken_from_the_fleet_window_pay_blueprints_that_upgrade_an_aircraft_in_its_window()
+    {
+        var airplanes = WorldState.Instance!.Airport.Airplanes;
+        Click(TopBarButton("Fleet button"));
+        var fleet = _airport.Find<AircraftsWindow>();
+        var reward = _airport.Find<ChestRewardWindow>();
+        Assert.Equal(StateWindow.Open, fleet.State);
+
+        // A chest every two hours, until one of the types holds the blueprints of its next level.
+        AircraftState? upgradable = null;
+        for (var chest = 0; chest < 30 && upgradable is null; chest++)
+        {
+            Click(fleet.AirplaneChest!.FreeButton!);
+            Assert.Equal(StateWindow.Open, reward.State);
+            var received = Assert.Single(reward.Model.Items).AircraftState!;
+            Assert.True(airplanes.Chest.Timer.IsActive);
+            Assert.False(fleet.AirplaneChest.FreeButton!.Interactable);
+            Click(reward.CloseButtons[^1]);
+            Assert.Equal(StateWindow.Close, reward.State);
+            // The type the chest chose is open from now on and listed.
+            Assert.True(fleet.AirplaneList!.Items.Single(item => item.AircraftState == received).GameObject.ActiveSelf);
+            if (received.Blueprints.Value >= received.UpgradePrice.Value)
+                upgradable = received;
+            _airport.Host.AdvanceWallClock(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(1));
+            _airport.Step(0.2);
+        }
+        Assert.NotNull(upgradable);
+
+        Click(fleet.AirplaneList!.Items.Single(item => item.AircraftState == upgradable).SelectButton!);
+        var window = _airport.Find<AircraftWindow>();
+        Assert.Same(upgradable, window.Aircraft);
+        var blueprints = upgradable.Blueprints.Value - upgradable.UpgradePrice.Value;
+        Click(window.UpgradeButton!.Button);
+
+        Assert.Equal(2, upgradable.Level.Value);
+        Assert.Equal(blueprints, upgradable.Blueprints.Value);
+    }
+
+    private Button TopBarButton(string name) =>
+        _airport.Runtime.Scenes.FindObjectsOfType<Button>().Single(button => button.GameObject.Name == name);
 
     private static bool IsInView(Game.UI.Windows.Schedule.AircraftScheduleItem row)
     {
