@@ -35,12 +35,16 @@ public static class MissionsWindowFactory
         itemObject.Rect().SetInsets(0f, 40f, 0f, 0f);
         var description = itemObject.AddText("Description", string.Empty, TypeScale.Body, TextAlignment.TopLeft);
         description.Wrap = true;
-        description.RectTransform.SetInsets(Spacing.L, 0f, Spacing.L, 150f);
+        description.RectTransform.SetInsets(Spacing.L, 0f, Spacing.L, 176f);
         var progress = itemObject.AddText("Progress", string.Empty, TypeScale.Title, TextAlignment.Left, Palette.Accent);
-        progress.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -96f), new Vector2(-2 * Spacing.L, 36f));
+        progress.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -128f), new Vector2(-2 * Spacing.L, 36f));
+        var rewardIcon = itemObject.AddIcon("Reward icon", IconPaths.Money);
+        rewardIcon.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(Spacing.L, -86f), new Vector2(24f));
+        var reward = itemObject.AddText("Reward", string.Empty, TypeScale.Body, TextAlignment.Left, Palette.Positive);
+        reward.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(20f, -82f), new Vector2(-2 * Spacing.L - 40f, 32f));
         var done = itemObject.AddIcon("Done", IconPaths.Check);
         done.Color = Palette.Positive;
-        done.RectTransform.Place(UiAnchor.BottomRight, new Vector2(-Spacing.L, -100f), new Vector2(28f));
+        done.RectTransform.Place(UiAnchor.BottomRight, new Vector2(-Spacing.L, -132f), new Vector2(28f));
         var collect = itemObject.AddFlightButton("Collect", ButtonStyles.Reward, "missions.collect", IconPaths.Check);
         collect.RectTransform.Place(UiAnchor.StretchBottom, new Vector2(0f, -Spacing.L), new Vector2(-2 * Spacing.L, ButtonStyles.Reward.Height));
         var working = itemObject.AddLocalizedText("In progress", "missions.in_progress", TypeScale.Body, TextAlignment.Centre, Palette.MutedText);
@@ -49,6 +53,8 @@ public static class MissionsWindowFactory
         var item = itemObject.AddComponent<MissionItem>();
         item.DescriptionDisplay = description;
         item.ProgressDisplay = progress;
+        item.RewardDisplay = reward;
+        item.RewardIcon = rewardIcon;
         var completed = itemObject.AddUiChild("Completed state");
         item.CompletedSwitch = completed.AddShowingSwitch(collect.GameObject, working.GameObject);
         completed.GetComponent<Mirt.Switches.States.EntitiesActivityState>()!.Entities.Add(new Mirt.Switches.States.EntityData(done.GameObject));
