@@ -6,11 +6,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// On Linux, the ALSA library prints a screenful of errors to the terminal when the machine has no sound card,
-/// before Raylib falls back to silence. This sends those lines to the development log instead.
+/// before Raylib falls back to silence. This keeps them off the terminal and puts one line in the development log
+/// instead: ALSA hands over printf formats whose arguments a handler cannot portably read, so the lines themselves,
+/// with their blanks unfilled, would say nothing.
 /// </summary>
 internal static unsafe class AlsaMessages
 {
     private static bool _installed;
+    private static int _reported;
 
     public static void Redirect()
     {
@@ -32,7 +35,9 @@ internal static unsafe class AlsaMessages
     {
         try
         {
-            Log.Debug($"ALSA ({new string(function)}): {new string(format)}");
+            if (Interlocked.Exchange(ref _reported, 1) == 0)
+                Log.Info($"The sound library (ALSA) reports problems, first in {new string(function)}, as it does on a machine " +
+                         "without a sound card; its messages are left out of this log.");
         }
         catch
         {

@@ -25,6 +25,7 @@ internal static class FontCodepoints
         (0x2248, 0x2248), // almost equal
         (0x2260, 0x2260), // not equal
         (0x2264, 0x2265), // less or equal, greater or equal
+        (0x2588, 0x2588), // full block: its solid middle lets the interface draw shapes from the font's texture
         (0x2605, 0x2606), // stars
         (0x2713, 0x2715), // check marks and cross
     ];

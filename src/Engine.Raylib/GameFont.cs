@@ -13,6 +13,7 @@ internal sealed class GameFont : IDisposable
 
     // Rasterised large and filtered, so that labels drawn smaller stay sharp when the camera zooms.
     private const int RasterSize = 48;
+    private const int FullBlock = 0x2588;
 
     private readonly Font _font;
     private bool _loaded;
@@ -68,6 +69,19 @@ internal sealed class GameFont : IDisposable
 
     /// <summary>The loaded font, for drawing glyphs one by one at positions the interface laid out.</summary>
     public Font Handle => _font;
+
+    /// <summary>
+    /// One fully covered texel of the font's texture (the middle of the full block): shapes drawn with it come from
+    /// the same texture as the text, so a run of panels and labels goes to the graphics card as one batch.
+    /// </summary>
+    public unsafe Rectangle SolidTexel
+    {
+        get
+        {
+            var glyph = _font.Recs[Rl.GetGlyphIndex(_font, FullBlock)];
+            return new Rectangle(MathF.Floor(glyph.X + glyph.Width / 2f), MathF.Floor(glyph.Y + glyph.Height / 2f), 1f, 1f);
+        }
+    }
 
     public Vector2 Measure(string text, float size) => Rl.MeasureTextEx(_font, text, size, Spacing(size));
 

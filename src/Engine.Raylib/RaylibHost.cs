@@ -29,6 +29,8 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly FrameTimeRecorder _frameTimes = new();
     private readonly FrameTimeRecorder _workTimes = new();
+    private readonly FrameTimeRecorder _interfaceTimes = new();
+    private readonly FramePacer _pacer = new();
     private volatile bool _stopRequested;
     private bool _screenshotRequested;
     private GameFont? _font;
@@ -66,6 +68,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Time each frame spent updating and drawing, before waiting for its turn: the headroom left.</summary>
     public FrameTimeSummary WorkTimes => _workTimes.Summarise();
+
+    /// <summary>Time each frame spent laying out and drawing the interface, part of <see cref="WorkTimes"/>.</summary>
+    public FrameTimeSummary InterfaceTimes => _interfaceTimes.Summarise();
 
     /// <summary>Asks the loop to end after the current frame, as closing the window does. Safe from any thread.</summary>
     public void RequestStop() => _stopRequested = true;
@@ -118,8 +123,10 @@ public sealed class RaylibHost : IDisposable
             Rl.SetWindowMinSize(MinWidth, MinHeight);
             // Escape belongs to the game (it closes windows); only the window's own close button quits.
             Rl.SetExitKey(KeyboardKey.Null);
-            Rl.SetTargetFPS(Runtime.Application.TargetFrameRate);
+            // Raylib's own pacing waits after the swap by a sleep that overshoots; the pacer keeps the deadlines.
+            Rl.SetTargetFPS(0);
             _appliedFrameRate = Runtime.Application.TargetFrameRate;
+            _pacer.FrameRate = _appliedFrameRate;
             _font = GameFont.Load(_options.AssetsFolder);
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures);
@@ -165,8 +172,10 @@ public sealed class RaylibHost : IDisposable
     private void CloseWindow()
     {
         CloseAudio();
+        _painter?.Dispose();
         _painter = null;
         _screenPainter = null;
+        _uiPainter?.Dispose();
         _uiPainter = null;
         _uiTextures?.Dispose();
         _uiTextures = null;
@@ -196,6 +205,7 @@ public sealed class RaylibHost : IDisposable
                 // Nothing is stepped or drawn while minimised; presenting an empty frame keeps events flowing.
                 Rl.BeginDrawing();
                 Rl.EndDrawing();
+                _pacer.Wait();
                 lastStep = frameStart = clock.Elapsed;
                 continue;
             }
@@ -219,6 +229,7 @@ public sealed class RaylibHost : IDisposable
             SaveGameScreenshots();
             var workEnd = clock.Elapsed;
             Rl.EndDrawing();
+            _pacer.Wait();
 
             var frameEnd = clock.Elapsed;
             // The first frame carries the window's start-up; it would only blur the figures.
@@ -294,7 +305,11 @@ public sealed class RaylibHost : IDisposable
             _painter!.Draw(Runtime.GetGlobal<Rendering.RenderSet>(), camera);
         _screenPainter!.Draw(Runtime.GetGlobal<Rendering.ScreenRenderSet>().Renderers,
             new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        // The world's batch goes to the graphics card first, so that the interface's time is its own.
+        Rlgl.DrawRenderBatchActive();
+        var interfaceStart = Stopwatch.GetTimestamp();
         _uiPainter!.Draw(Runtime.Ui);
+        _interfaceTimes.Record(Stopwatch.GetElapsedTime(interfaceStart).TotalMilliseconds);
     }
 
     /// <summary>Suspends the runtime when the window is minimised and resumes it when restored.</summary>
@@ -321,7 +336,7 @@ public sealed class RaylibHost : IDisposable
         if (settings.TargetFrameRate != _appliedFrameRate)
         {
             _appliedFrameRate = settings.TargetFrameRate;
-            Rl.SetTargetFPS(_appliedFrameRate);
+            _pacer.FrameRate = _appliedFrameRate;
             Log.Info($"Frames paced to {_appliedFrameRate} per second.");
         }
         if (settings.VSyncCount != _appliedVSync)

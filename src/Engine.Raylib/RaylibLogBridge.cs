@@ -29,7 +29,9 @@ internal static unsafe class RaylibLogBridge
     {
         try
         {
-            Log.Write(LevelOf((TraceLogLevel)level), "Raylib: " + Format(format, arguments));
+            var message = Format(format, arguments);
+            Log.Write(LevelOf((TraceLogLevel)level), "Raylib: " + message);
+            ScreenCapture.RemoveRaylibCopy(message);
         }
         catch
         {

@@ -13,12 +13,13 @@ namespace Engine.Raylib;
 /// at the pen positions the engine laid out, and masks as nested scissor rectangles. A frame in which nothing
 /// changed allocates nothing.
 /// </summary>
-internal sealed class UiPainter
+internal sealed class UiPainter : IDisposable
 {
     private const int MaxClipDepth = 32;
-    private const int ShadowLayers = 6;
 
     private readonly GameFont _font;
+    private readonly Rectangle _solidTexel;
+    private readonly ShadowTextures _shadows = new();
     private readonly UiTextureCache _textures;
     private readonly UiRect[] _clips = new UiRect[MaxClipDepth];
     private int _clipDepth;
@@ -26,12 +27,19 @@ internal sealed class UiPainter
     public UiPainter(GameFont font, UiTextureCache textures)
     {
         _font = font;
+        _solidTexel = font.SolidTexel;
         _textures = textures;
     }
+
+    public void Dispose() => _shadows.Dispose();
 
     public void Draw(UiSystem ui)
     {
         ui.UpdateLayout();
+        // Panels and text from one texture: no change of texture, and so no new batch, between them.
+        var shapesTexture = Rl.GetShapesTexture();
+        var shapesTexel = Rl.GetShapesTextureRectangle();
+        Rl.SetShapesTexture(_font.Handle.Texture, _solidTexel);
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -39,6 +47,7 @@ internal sealed class UiPainter
             if (root.GameObject.ActiveInHierarchy)
                 DrawNode(root, 1f);
         }
+        Rl.SetShapesTexture(shapesTexture, shapesTexel);
     }
 
     private void DrawNode(RectTransform node, float alpha)
@@ -113,22 +122,23 @@ internal sealed class UiPainter
             PopClip();
     }
 
-    private static void DrawShadow(UiRect rect, float radius, UiShadow shadow, float unit, float alpha)
+    /// <summary>One nine-patch picture of a soft rounded shadow, stretched under the image and one blur beyond it.</summary>
+    private void DrawShadow(UiRect rect, float radius, UiShadow shadow, float unit, float alpha)
     {
-        var blur = MathF.Max(0f, shadow.Blur * unit);
+        var blur = (int)MathF.Max(1f, MathF.Round(shadow.Blur * unit));
+        var corner = (int)MathF.Round(radius);
         var offset = shadow.Offset * unit;
-        var layerAlpha = shadow.Color.Alpha * alpha / ShadowLayers;
-        var color = new Color(shadow.Color.R, shadow.Color.G, shadow.Color.B, (byte)Math.Clamp(layerAlpha * 255f, 1f, 255f));
-        // Stacked rounded rectangles, widest first: dense in the middle, thinning out over the blur.
-        for (var layer = ShadowLayers; layer >= 1; layer--)
+        var texture = _shadows.Get(corner, blur);
+        var border = corner + blur;
+        var patch = new NPatchInfo
         {
-            var grow = blur * layer / ShadowLayers - blur / 2f;
-            var area = new UiRect(rect.X + offset.X - grow, rect.Y + offset.Y - grow, rect.Width + 2f * grow, rect.Height + 2f * grow);
-            if (area.Width <= 0f || area.Height <= 0f)
-                continue;
-            var r = MathF.Max(0f, radius + grow);
-            Rl.DrawRectangleRounded(ToRectangle(area), Roundness(area, r), Segments(r), color);
-        }
+            Source = new Rectangle(0f, 0f, texture.Width, texture.Height),
+            Left = border, Top = border, Right = border, Bottom = border,
+            Layout = NPatchLayout.NinePatch,
+        };
+        var area = new Rectangle(rect.X + offset.X - blur, rect.Y + offset.Y - blur, rect.Width + 2f * blur, rect.Height + 2f * blur);
+        var color = new Color(shadow.Color.R, shadow.Color.G, shadow.Color.B, (byte)Math.Clamp(shadow.Color.Alpha * alpha * 255f, 0f, 255f));
+        Rl.DrawTextureNPatch(texture, patch, area, Vector2.Zero, 0f, color);
     }
 
     private void DrawSprite(string sprite, bool preserveAspect, UiRect rect, Color color)

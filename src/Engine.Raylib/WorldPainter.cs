@@ -11,9 +11,11 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the runtime's renderers through a camera, lowest layer first: shapes, sprites, world labels and
-/// particles. Everything lies on the floor; height does not show when looking straight down.
+/// particles. Everything lies on the floor; height does not show when looking straight down. Shapes are quads
+/// from one <see cref="ShapeAtlas"/> texture, so that thousands of figures go to the graphics card in a few
+/// batches; the static renderers at the bottom of the draw order are kept in a <see cref="StaticLayer"/>.
 /// </summary>
-internal sealed unsafe class WorldPainter
+internal sealed unsafe class WorldPainter : IDisposable
 {
     private const int CornerSegments = 6;
     // Text smaller than this many pixels cannot be read; skipping it keeps a zoomed-out airport cheap.
@@ -26,11 +28,16 @@ internal sealed unsafe class WorldPainter
 
     private readonly GameFont _font;
     private readonly TextureCache _textures;
-    private readonly List<Renderer> _sorted = new();
+    private readonly ShapeAtlas _atlas = new();
+    private readonly StaticLayer _staticLayer = new();
     // Room for a fan (centre, edge, closing point), or for the two edges of a ring side by side.
     private readonly Vector2[] _outline = new Vector2[2 * 4 * (CornerSegments + 1) + 2];
-    private Camera _camera = null!;
     private float _pixelsPerUnit;
+    private float _cameraYaw;
+    private Vector3 _cameraPosition;
+    private Vector3 _cameraRight;
+    private Vector3 _cameraForward;
+    private Vector2 _screenCentre;
     private Vector2 _visibleMin;
     private Vector2 _visibleMax;
 
@@ -42,13 +49,42 @@ internal sealed unsafe class WorldPainter
 
     public void Draw(RenderSet renderers, Camera camera)
     {
-        _camera = camera;
         _pixelsPerUnit = camera.PixelsPerUnit;
+        _cameraYaw = camera.Transform.Yaw;
+        _cameraPosition = camera.Transform.Position;
+        _cameraRight = camera.Transform.Right;
+        _cameraForward = camera.Transform.Forward;
+        _screenCentre = camera.ViewportSize / 2f;
         (_visibleMin, _visibleMax) = camera.VisibleBounds();
-        renderers.CollectSorted(_sorted);
-        foreach (var renderer in _sorted)
+        _atlas.BeginFrame();
+        var sorted = renderers.Sorted();
+        var cached = 0;
+        while (cached < sorted.Count && sorted[cached].IsStatic)
+            cached++;
+        if (cached > 0)
         {
-            switch (renderer)
+            if (_staticLayer.IsOutOfDate(camera, renderers.StaticVersion, cached))
+            {
+                _staticLayer.BeginRedraw(camera, renderers.StaticVersion, cached, camera.BackgroundColor.ToRaylib());
+                DrawRange(sorted, 0, cached);
+                _staticLayer.EndRedraw();
+            }
+            _staticLayer.Draw();
+        }
+        DrawRange(sorted, cached, sorted.Count);
+    }
+
+    public void Dispose()
+    {
+        _staticLayer.Dispose();
+        _atlas.Dispose();
+    }
+
+    private void DrawRange(IReadOnlyList<Renderer> sorted, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            switch (sorted[i])
             {
                 case ShapeRenderer shape:
                     DrawShape(shape);
@@ -64,7 +100,6 @@ internal sealed unsafe class WorldPainter
                     break;
             }
         }
-        _sorted.Clear();
     }
 
     private void DrawShape(ShapeRenderer shape)
@@ -74,20 +109,20 @@ internal sealed unsafe class WorldPainter
         {
             case ShapeKind.Circle:
             {
-                var centre = transform.TransformPoint(shape.Offset);
-                var radius = shape.Size.X / 2f * MathF.Abs(transform.LossyScale.X);
+                var centre = World(transform, shape.Offset, out _, out var scale);
+                var radius = shape.Size.X / 2f * MathF.Abs(scale.X);
                 if (!InView(centre, radius))
                     return;
-                var screen = _camera.WorldToScreen(centre);
+                var screen = ToScreen(centre);
                 var pixels = radius * _pixelsPerUnit;
                 var outline = shape.OutlineWidth * _pixelsPerUnit;
                 if (outline > 0f)
                 {
-                    Rl.DrawCircleSector(screen, pixels, 0f, 360f, CircleSegments(pixels), shape.OutlineColor.ToRaylib());
+                    DrawDisc(screen, pixels, shape.OutlineColor.ToRaylib());
                     pixels -= outline;
                 }
                 if (pixels > 0f)
-                    Rl.DrawCircleSector(screen, pixels, 0f, 360f, CircleSegments(pixels), shape.Color.ToRaylib());
+                    DrawDisc(screen, pixels, shape.Color.ToRaylib());
                 break;
             }
             case ShapeKind.Line:
@@ -96,43 +131,111 @@ internal sealed unsafe class WorldPainter
                 var end = transform.TransformPoint(shape.LineEnd);
                 if (!InView((start + end) / 2f, Vector3.Distance(start, end) / 2f + shape.LineWidth))
                     return;
-                Rl.DrawLineEx(_camera.WorldToScreen(start), _camera.WorldToScreen(end),
-                    MathF.Max(1f, shape.LineWidth * _pixelsPerUnit), shape.Color.ToRaylib());
+                var from = ToScreen(start);
+                var along = ToScreen(end) - from;
+                var width = MathF.Max(1f, shape.LineWidth * _pixelsPerUnit);
+                Rl.DrawTexturePro(_atlas.Texture, _atlas.Solid, new Rectangle(from.X, from.Y, along.Length(), width),
+                    new Vector2(0f, width / 2f), MathF.Atan2(along.Y, along.X) * 180f / MathF.PI, shape.Color.ToRaylib());
                 break;
             }
             default:
             {
-                var scale = transform.LossyScale;
+                var centre = World(transform, shape.Offset, out var yaw, out var scale);
                 var reach = shape.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-                if (!InView(transform.TransformPoint(shape.Offset), reach))
+                if (!InView(centre, reach))
                     return;
-                if (shape.OutlineWidth <= 0f)
-                {
-                    FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.Color);
-                    break;
-                }
-                var inset = shape.OutlineWidth / MathF.Max(MathF.Abs(scale.X), 1e-6f);
-                if (shape.Color.A == 255)
-                {
-                    // Opaque: the whole shape in the outline's colour with the fill laid over it, shrunk by the width.
-                    FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.OutlineColor);
-                }
-                else
-                {
-                    // A see-through fill would show the outline's colour beneath it: draw the outline as a ring.
-                    DrawRoundedRing(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.OutlineColor);
-                }
-                FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.Color);
+                if (!TryDrawRectangle(shape, centre, yaw, scale))
+                    DrawRectangleByFans(shape, transform, scale);
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// A rectangle as one or two quads of the atlas: the outline's colour (the whole shape, or a ring when the fill
+    /// lets it show through) and the fill shrunk by the outline's width. False when the atlas has no room this frame.
+    /// </summary>
+    private bool TryDrawRectangle(ShapeRenderer shape, Vector3 centre, float yaw, Vector3 scale)
+    {
+        var pixels = new Vector2(shape.Size.X * MathF.Abs(scale.X), shape.Size.Y * MathF.Abs(scale.Z)) * _pixelsPerUnit;
+        var radius = shape.CornerRadius * MathF.Abs(scale.X) * _pixelsPerUnit;
+        var outline = shape.OutlineWidth * _pixelsPerUnit;
+        var inner = pixels - new Vector2(2f * outline);
+        var innerRadius = MathF.Max(radius - outline, 0f);
+        var opaque = shape.Color.A == 255;
+        var hasFill = inner.X > 0f && inner.Y > 0f;
+        var screen = ToScreen(centre);
+        var rotation = yaw - _cameraYaw;
+        // An opaque outlined shape no bigger than the atlas's pictures is one coloured quad: a figure's body is one.
+        if (outline > 0f && hasFill && opaque && shape.OutlineColor.A == 255 && MathF.Max(pixels.X, pixels.Y) <= ShapeAtlas.LargestMask &&
+            _atlas.TryGetOutlined(pixels, radius, outline, shape.OutlineColor.ToRaylib(), shape.Color.ToRaylib(), out var outlined))
+        {
+            DrawQuad(outlined, screen, pixels, rotation, RlColor.White);
+            return true;
+        }
+        Rectangle edge = default;
+        if (outline > 0f && !TryMask(pixels, radius, opaque ? 0f : outline, out edge))
+            return false;
+        Rectangle fill = default;
+        if (hasFill && !TryMask(outline > 0f ? inner : pixels, outline > 0f ? innerRadius : radius, 0f, out fill))
+            return false;
+        if (outline > 0f)
+            DrawQuad(edge, screen, pixels, rotation, shape.OutlineColor.ToRaylib());
+        if (hasFill)
+            DrawQuad(fill, screen, outline > 0f ? inner : pixels, rotation, shape.Color.ToRaylib());
+        return true;
+    }
+
+    /// <summary>The atlas picture of a rounded rectangle; sharp corners need none, the solid patch serves.</summary>
+    private bool TryMask(Vector2 pixels, float radius, float ring, out Rectangle source)
+    {
+        if (radius < 0.5f && ring <= 0f)
+        {
+            source = _atlas.Solid;
+            return true;
+        }
+        return _atlas.TryGet(pixels, radius, ring, out source);
+    }
+
+    private void DrawQuad(Rectangle source, Vector2 screen, Vector2 pixels, float rotation, RlColor color) =>
+        Rl.DrawTexturePro(_atlas.Texture, source, new Rectangle(screen.X, screen.Y, pixels.X, pixels.Y), pixels / 2f, rotation, color);
+
+    private void DrawDisc(Vector2 screen, float radius, RlColor color)
+    {
+        var diameter = new Vector2(2f * radius);
+        if (_atlas.TryGet(diameter, radius, 0f, out var source))
+            DrawQuad(source, screen, diameter, 0f, color);
+        else
+            Rl.DrawCircleSector(screen, radius, 0f, 360f, CircleSegments(radius), color);
+    }
+
+    /// <summary>The rectangle as triangle fans, for a frame in which the atlas is full.</summary>
+    private void DrawRectangleByFans(ShapeRenderer shape, Transform transform, Vector3 scale)
+    {
+        if (shape.OutlineWidth <= 0f)
+        {
+            FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.Color);
+            return;
+        }
+        var inset = shape.OutlineWidth / MathF.Max(MathF.Abs(scale.X), 1e-6f);
+        if (shape.Color.A == 255)
+        {
+            // Opaque: the whole shape in the outline's colour with the fill laid over it, shrunk by the width.
+            FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, 0f, shape.OutlineColor);
+        }
+        else
+        {
+            // A see-through fill would show the outline's colour beneath it: draw the outline as a ring.
+            DrawRoundedRing(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.OutlineColor);
+        }
+        FillRoundedRectangle(transform, shape.Offset, shape.Size, shape.CornerRadius, inset, shape.Color);
     }
 
     /// <summary>Fills a rectangle of the object's space, shrunk by <paramref name="inset"/>, with rounded corners.</summary>
     private void FillRoundedRectangle(Transform transform, Vector3 offset, Vector2 size, float cornerRadius, float inset,
         EngineColor color)
     {
-        _outline[0] = _camera.WorldToScreen(transform.TransformPoint(offset));
+        _outline[0] = ToScreen(transform.TransformPoint(offset));
         var corners = CornerSegmentsFor(transform, cornerRadius);
         var count = Contour(transform, offset, size, cornerRadius, inset, corners, _outline.AsSpan(1));
         if (count == 0)
@@ -183,7 +286,7 @@ internal sealed unsafe class WorldPainter
             {
                 var angle = (start + 90f * i / Math.Max(cornerSegments, 1)) * MathF.PI / 180f;
                 var local = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-                points[count++] = _camera.WorldToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
+                points[count++] = ToScreen(transform.TransformPoint(offset + new Vector3(local.X, 0f, local.Y)));
             }
         }
         return count;
@@ -223,9 +326,9 @@ internal sealed unsafe class WorldPainter
         var size = new Vector2(sprite.Size.X * MathF.Abs(scale.X), sprite.Size.Y * MathF.Abs(scale.Z));
         if (!InView(centre, size.Length() / 2f))
             return;
-        var screen = _camera.WorldToScreen(centre);
+        var screen = ToScreen(centre);
         var pixels = size * _pixelsPerUnit;
-        var rotation = transform.Yaw - _camera.Transform.Yaw;
+        var rotation = transform.Yaw - _cameraYaw;
         var destination = new Rectangle(screen.X, screen.Y, pixels.X, pixels.Y);
         if (_textures.Get(sprite.TexturePath) is { } texture)
         {
@@ -247,7 +350,7 @@ internal sealed unsafe class WorldPainter
         var extent = _font.Measure(label.Text, size);
         if (!InView(centre, extent.Length() / 2f / _pixelsPerUnit))
             return;
-        _font.Draw(label.Text, _camera.WorldToScreen(centre) - extent / 2f, size, label.Color.ToRaylib());
+        _font.Draw(label.Text, ToScreen(centre) - extent / 2f, size, label.Color.ToRaylib());
     }
 
     private void DrawParticles(ParticleEmitter emitter)
@@ -257,7 +360,7 @@ internal sealed unsafe class WorldPainter
             var radius = emitter.SizeOf(particle) / 2f;
             if (radius <= 0f || !InView(particle.Position, radius))
                 continue;
-            Rl.DrawCircleV(_camera.WorldToScreen(particle.Position), radius * _pixelsPerUnit, emitter.ColorOf(particle).ToRaylib());
+            DrawDisc(ToScreen(particle.Position), radius * _pixelsPerUnit, emitter.ColorOf(particle).ToRaylib());
         }
     }
 
@@ -275,4 +378,31 @@ internal sealed unsafe class WorldPainter
     private bool InView(Vector3 centre, float reach) =>
         centre.X + reach >= _visibleMin.X && centre.X - reach <= _visibleMax.X &&
         centre.Z + reach >= _visibleMin.Y && centre.Z - reach <= _visibleMax.Y;
+
+    /// <summary>
+    /// A point of an object's space in the world, with the object's world yaw and scale, from one walk up its
+    /// parents (the transform's own properties walk them once each).
+    /// </summary>
+    private static Vector3 World(Transform transform, Vector3 local, out float yaw, out Vector3 scale)
+    {
+        var point = local;
+        yaw = 0f;
+        scale = Vector3.One;
+        for (var level = transform; level is not null; level = level.Parent)
+        {
+            var localScale = level.LocalScale;
+            point = Transform.Rotate(point * localScale, level.LocalYaw) + level.LocalPosition;
+            yaw += level.LocalYaw;
+            scale *= localScale;
+        }
+        return point;
+    }
+
+    /// <summary>The camera's <see cref="Camera.WorldToScreen"/> with its axes read once a frame.</summary>
+    private Vector2 ToScreen(Vector3 world)
+    {
+        var offset = world - _cameraPosition;
+        return new Vector2(_screenCentre.X + Vector3.Dot(offset, _cameraRight) * _pixelsPerUnit,
+            _screenCentre.Y - Vector3.Dot(offset, _cameraForward) * _pixelsPerUnit);
+    }
 }

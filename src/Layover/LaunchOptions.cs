@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     /// <summary>The seed of the random source; null picks one from the clock (and logs it).</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Starts the clock of a headless run at the real time instead of just after the newest save.</summary>
+    public bool RealClock { get; init; }
+
     /// <summary>Copies the development log to the console.</summary>
     public bool Verbose { get; init; }
 }

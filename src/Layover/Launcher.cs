@@ -3,10 +3,12 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Stores;
+using Game.Core.Saving;
 using Game.Data;
 using Game.Layout;
 using Game.Data.Configs;
 using Game.Preloading;
+using Mirt.GooglePlay;
 using Mirt.UI.Look;
 
 namespace Layover;
@@ -52,12 +54,16 @@ public static class Launcher
             try
             {
                 var content = GameContent.Load(ResourceStore.OfAssets(RuntimeOptions.DefaultAssetsFolder));
+                CheckSettings(dataFolder);
                 var scenes = BuildList.Create(content);
+                if (options.Screenshot is { } screenshot)
+                    ScreenshotTarget.Check(screenshot);
                 return (int)(options.Headless
-                    ? HeadlessSession.Run(options, seed, dataFolder, scenes, log)
+                    ? HeadlessSession.Run(options, seed, dataFolder, scenes, log, Console.Out)
                     : WindowSession.Run(options, seed, dataFolder, scenes, log, RequiredSprites(content)));
             }
-            catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException)
+            catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException
+                                                  or SettingsException)
             {
                 log.Write(LogLevel.Error, exception.ToString());
                 return Fail(ExitCode.BrokenResource, exception.Message);
@@ -74,9 +80,11 @@ public static class Launcher
             }
             catch (Exception exception)
             {
+                // A component's constructor runs through reflection, whose wrapper says nothing of what went wrong.
+                var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
                 log.Write(LogLevel.Error, $"Stopped by an unexpected error: {exception}");
                 return Fail(ExitCode.UnexpectedError,
-                    $"stopped by an unexpected error: {exception.Message} The details are in '{log.FilePath}'.");
+                    $"stopped by an unexpected error: {cause.Message} The details are in '{log.FilePath}'.");
             }
         }
     }
@@ -84,6 +92,21 @@ public static class Launcher
     /// <summary>Every picture the interface is sure to draw: the configuration's icons and its own.</summary>
     internal static IReadOnlyList<string> RequiredSprites(GameContent content) =>
         [.. ConfiguredSprites.Of(content.Configuration), .. IconPaths.All];
+
+    // The cipher and cloud settings are read by the start-up scene; a broken file is told here, with the file and
+    // the key, rather than as an error halfway through starting.
+    private static void CheckSettings(DataFolder dataFolder)
+    {
+        try
+        {
+            new SaveSettingsLoader(RuntimeOptions.DefaultAssetsFolder, dataFolder.Path).Load();
+            CloudFolderSetting.Resolve(RuntimeOptions.DefaultAssetsFolder, dataFolder);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or FileNotFoundException)
+        {
+            throw new SettingsException(exception.Message, exception);
+        }
+    }
 
     private static string Version =>
         typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";

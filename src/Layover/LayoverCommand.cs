@@ -35,6 +35,10 @@ public static class LayoverCommand
             HelpName = "N",
             CustomParser = result => ParseWholeNumber(result, "--seed", minimum: int.MinValue),
         };
+        var realClock = new Option<bool>("--real-clock")
+        {
+            Description = "With --headless: start the clock at the real time, not just after the newest save.",
+        };
         var verbose = new Option<bool>("--verbose")
         {
             Description = "Copy the development log to the console.",
@@ -42,7 +46,7 @@ public static class LayoverCommand
 
         var command = new RootCommand("Layover: build and run an airport.")
         {
-            headless, frames, screenshot, dataDirectory, seed, verbose,
+            headless, frames, screenshot, dataDirectory, seed, realClock, verbose,
         };
         command.Subcommands.Add(BalanceCommand.Create());
         command.Subcommands.Add(GalleryCommand.Create());
@@ -50,6 +54,8 @@ public static class LayoverCommand
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
                 result.AddError("--screenshot needs the window; it cannot be combined with --headless.");
+            if (result.GetValue(realClock) && !result.GetValue(headless))
+                result.AddError("--real-clock sets the clock of a headless run; it needs --headless.");
         });
         command.SetAction(parsed => launch(new LaunchOptions
         {
@@ -58,6 +64,7 @@ public static class LayoverCommand
             Screenshot = parsed.GetValue(screenshot),
             DataDirectory = parsed.GetValue(dataDirectory),
             Seed = parsed.GetValue(seed),
+            RealClock = parsed.GetValue(realClock),
             Verbose = parsed.GetValue(verbose),
         }));
         return command;

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Layover;
 
 /// <summary>
-/// Turns Ctrl+C and a termination request into an orderly stop, so the game quits (and saves) as when its
-/// window closes. A second signal ends the process at once.
+/// Turns Ctrl+C, a termination request (kill, timeout, a shutdown) and a hang-up (the terminal or the session
+/// closing) into an orderly stop, so the game quits (and saves) as when its window closes. A second signal ends
+/// the process at once.
 /// </summary>
 public sealed class StopSignals : IDisposable
 {
@@ -13,7 +14,7 @@ public sealed class StopSignals : IDisposable
 
     public StopSignals(Action stop)
     {
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
         {
             try
             {

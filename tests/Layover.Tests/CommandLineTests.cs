@@ -18,6 +18,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frames", "Required argument missing for option: '--frames'")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]
     [InlineData("--headless extra", "Unrecognized command or argument 'extra'")]
+    [InlineData("--real-clock --frames 1", "--real-clock sets the clock of a headless run")]
     public void BadCommandLineIsRefusedWithItsMistakeNamed(string arguments, string message)
     {
         var result = LayoverProcess.Run(["--data-dir", _folder.Path, .. arguments.Split(' ')]);
@@ -35,7 +36,7 @@ public sealed class CommandLineTests : IDisposable
         var result = LayoverProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--seed", "--verbose", "--version" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--seed", "--real-clock", "--verbose", "--version" })
             Assert.Contains(option, result.Output);
     }
 
@@ -58,7 +59,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(result.ExitCode == 0, result.ToString());
         var log = File.ReadAllText(_folder.Combine(DevelopmentLog.FileName));
         Assert.Contains("starting headless, seed 7", log);
-        Assert.Contains("Headless run finished after 600 frames, 10.00 s of game time.", log);
+        Assert.Contains("Headless run: 600 frames, 10.00 s of game time, scene 'Airport'", log);
         Assert.DoesNotContain("[Error]", log);
         // The game heard the quit and saved.
         Assert.True(File.Exists(_folder.Combine("saved.data.mirt")), "the game was not saved when it quit");
@@ -70,7 +71,7 @@ public sealed class CommandLineTests : IDisposable
         var result = LayoverProcess.Run(["--headless", "--frames", "1", "--verbose", "--data-dir", _folder.Path]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Contains("Headless run finished after 1 frames", result.Error);
+        Assert.Contains("Headless run: 1 frames", result.Error);
     }
 
     [Fact]
@@ -125,6 +126,73 @@ public sealed class CommandLineTests : IDisposable
         var line = Assert.Single(lines);
         Assert.StartsWith("layover: ", line);
         Assert.Contains($"'{dataFolder}", line);
+        // Says what is wrong with the folder, not what a system call met on the way.
+        Assert.DoesNotContain("Could not find file", line);
+        Assert.DoesNotContain("already exists", line);
+        Assert.DoesNotContain("disk space", line);
+        if (blocked is BlockedDataFolder.UnderAFile or BlockedDataFolder.IsAFile)
+            Assert.Contains($"'{file}' is a file", line.Replace($"The data folder '{file}' cannot be used: it is a file", $"'{file}' is a file"));
+    }
+
+    public static TheoryData<string, string, string> BrokenSettings => new()
+    {
+        // what the data folder's settings.json holds, what the message must name besides the file
+        { "not JSON", "{ \"Save\": ", "not valid JSON" },
+        { "the Save section is a list", "{ \"Save\": [] }", "Save" },
+        { "a salt that is a number", "{ \"Save\": { \"Salt\": 12 } }", "Save.Salt" },
+        { "a vector of the wrong length", "{ \"Save\": { \"Vector\": \"short\" } }", "Save.Vector" },
+        { "an empty password", "{ \"Save\": { \"Password\": \"\" } }", "Save.Password" },
+        { "a cloud folder that is a number", "{ \"CloudFolder\": 3 }", "CloudFolder" },
+        { "a cloud folder with a zero character", "{ \"CloudFolder\": \"a\\u0000b\" }", "CloudFolder" },
+        { "not an object", "[1, 2]", "JSON object" },
+        { "bytes that are not UTF-8", "{ \"CloudFolder\": \"\u00ff\" }", "not valid JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenSettings))]
+    public void BrokenSettingsStopStartUpWithExitCode3NamingTheFileAndTheKey(string name, string content, string key)
+    {
+        _ = name;
+        var settings = _folder.Combine("settings.json");
+        if (content == "{ \"CloudFolder\": \"\u00ff\" }")
+            File.WriteAllBytes(settings, [.. "{ \"CloudFolder\": \""u8, 0xFF, 0xFE, .. "\" }"u8]);
+        else
+            File.WriteAllText(settings, content);
+
+        var result = LayoverProcess.Run(["--headless", "--frames", "1", "--data-dir", _folder.Path]);
+
+        Assert.True(result.ExitCode == (int)ExitCode.BrokenResource, result.ToString());
+        Assert.StartsWith("layover: ", result.Error);
+        Assert.Contains(settings, result.Error);
+        Assert.Contains(key, result.Error);
+        Assert.DoesNotContain("target of an invocation", result.Error);
+        Assert.DoesNotContain("   at ", result.Error);
+    }
+
+    [Fact]
+    public void ASettingsFileThatIsAFolderIsABrokenSettingsFile()
+    {
+        Directory.CreateDirectory(_folder.Combine("settings.json"));
+
+        var result = LayoverProcess.Run(["--headless", "--frames", "1", "--data-dir", _folder.Path]);
+
+        Assert.True(result.ExitCode == (int)ExitCode.BrokenResource, result.ToString());
+        Assert.Contains(_folder.Combine("settings.json"), result.Error);
+    }
+
+    [Fact]
+    public void AnUnwritableScreenshotIsToldBeforeTheFirstFrame()
+    {
+        var blocker = _folder.Combine("a-file");
+        File.WriteAllText(blocker, "");
+        var shot = Path.Combine(blocker, "shot.png");
+
+        // No display: were the file checked only at the end, the run would stop for the missing window first.
+        var result = LayoverProcess.Run(["--frames", "100000", "--screenshot", shot, "--data-dir", _folder.Combine("data")], display: null);
+
+        Assert.True(result.ExitCode == (int)ExitCode.ScreenshotUnwritable, result.ToString());
+        Assert.Contains(shot, result.Error);
+        Assert.DoesNotContain("Scene 'Start-up' is active", File.ReadAllText(_folder.Combine("data", DevelopmentLog.FileName)));
     }
 
     public enum ContentDamage

@@ -16,6 +16,10 @@ public static class AirportFrameMeter
         using var host = new HeadlessHost(seed: seed, scenes: [new AirportSceneBuilder()]);
         var session = AirportSession.Start(host.Runtime, crowd);
         var filled = session.Fill(host.Step, maxFillFrames);
+        // A small crowd fills in well under a second: give the JIT time to put in its optimised code first.
+        var warmUp = System.Diagnostics.Stopwatch.StartNew();
+        while (warmUp.Elapsed < TimeSpan.FromSeconds(2))
+            host.StepFrames(60);
         var before = session.CountPassengers();
         var (ticks, allocated, collections) = FrameMeter.TimeFrames(host, measuredFrames);
         var after = session.CountPassengers();

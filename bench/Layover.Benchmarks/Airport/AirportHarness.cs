@@ -3,7 +3,7 @@ using Layover.Benchmarks.Frames;
 namespace Layover.Benchmarks.Airport;
 
 /// <summary>
-/// The airport's headless frame cost: for each standard crowd (100, 300 and 1000 passengers) the shipped airport is
+/// The airport's headless frame cost: for each standard crowd (100, 300 and 1000 passengers; 3000 and 10000 when asked) the shipped airport is
 /// filled through the street's flow, then the median and 99th-percentile time of <c>Step</c>, the bytes allocated
 /// per frame and the passengers present are reported, and the 300-passenger crowd is held against its targets.
 /// Options: --frames N (measured, default 1200), --fill-seconds N (most play time to fill, default 900),
@@ -21,7 +21,7 @@ public static class AirportHarness
         var frames = 1200;
         var fillSeconds = 900;
         var seed = 1;
-        IReadOnlyList<Crowd> crowds = Crowd.Standard;
+        IReadOnlyList<Crowd> crowds = Crowd.Standard.Where(crowd => crowd.Passengers <= 1000).ToArray();
         for (var i = 0; i < args.Length; i++)
         {
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], out var value) || value < 0)
@@ -66,7 +66,7 @@ public static class AirportHarness
     private static int Usage(TextWriter output, string problem)
     {
         output.WriteLine(problem);
-        output.WriteLine("Usage: airport [--frames N] [--fill-seconds N] [--seed N] [--passengers 100|300|1000]");
+        output.WriteLine("Usage: airport [--frames N] [--fill-seconds N] [--seed N] [--passengers 100|300|1000|3000|10000]");
         return 2;
     }
 }

@@ -14,12 +14,15 @@ namespace Layover.Benchmarks.Airport;
 /// the next is reported (mean, median, 99th percentile, frames per second against 60), with the main thread's
 /// allocations per frame and the host's own summaries beside it.
 /// Needs a display (DISPLAY, such as an Xvfb server). Options: --seconds N (default 10), --passengers N (a standard
-/// crowd, default 300), --fps N (the pace, default 60; 0 runs unpaced to show the headroom), --seed N (default 1).
+/// crowd, default 300), --fps N (the pace, default 60; 0 runs unpaced to show the headroom), --seed N (default 1),
+/// --screenshot FILE (a PNG of the last frame, to look at the crowd), --windows (the settings window and a list of 24
+/// rows of 4 cells open over the airport; the interface's own share of each frame is reported against 0.5 ms).
 /// Exits with 1 when the game logged an error, 3 when no window can be opened.
 /// </summary>
 public static class AirportWindowHarness
 {
     private const int TargetFramesPerSecond = 60;
+    private const double InterfaceTargetMilliseconds = 0.5;
     private const float FillStepSeconds = 1f / 60f;
     private const int MaxFillFrames = 900 * 60;
     // The first frames carry the window's start-up and the first use of the font and shapes.
@@ -33,8 +36,20 @@ public static class AirportWindowHarness
         var passengers = 300;
         var fps = TargetFramesPerSecond;
         var seed = 1;
+        string? screenshot = null;
+        var windows = false;
         for (var i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--screenshot" && i + 1 < args.Length)
+            {
+                screenshot = args[++i];
+                continue;
+            }
+            if (args[i] == "--windows")
+            {
+                windows = true;
+                continue;
+            }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], out var value) || value < 0)
                 return Usage(output, $"'{args[i]}' needs a whole number after it.");
             switch (args[i])
@@ -65,6 +80,8 @@ public static class AirportWindowHarness
             var runtime = host.Runtime;
             var session = AirportSession.Start(runtime, Crowd.Of(passengers));
             var filled = session.Fill(() => runtime.Step(FillStepSeconds), MaxFillFrames);
+            if (windows)
+                OpenWindows(runtime);
             var before = session.CountPassengers();
             var after = 0;
             var clock = new GameObject("Frame clock").AddComponent<WindowFrameClock>();
@@ -75,7 +92,7 @@ public static class AirportWindowHarness
             });
             var collections = GC.CollectionCount(0);
 
-            var frames = host.Run();
+            var frames = host.Run(finalScreenshot: screenshot);
             collections = GC.CollectionCount(0) - collections;
             var ticks = clock.FrameTicks(SkippedFrames);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -84,6 +101,16 @@ public static class AirportWindowHarness
             output.WriteLine(Summary(ticks, clock.AllocatedBytes(SkippedFrames), collections));
             output.WriteLine($"  host frame times: {host.FrameTimes}");
             output.WriteLine($"  host update and drawing: {host.WorkTimes}");
+            var ui = host.InterfaceTimes;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  interface layout and drawing: mean {ui.AverageMilliseconds:0.000} ms against {InterfaceTargetMilliseconds} ms " +
+                $"(ratio {ui.AverageMilliseconds / InterfaceTargetMilliseconds:0.00}); {ui}"));
+            if (ticks.Length > 0)
+            {
+                var meanMilliseconds = ticks.Average() * 1000.0 / Stopwatch.Frequency;
+                TargetTable.WriteFigure(output, $"window-fps-{passengers}", 1000 / meanMilliseconds);
+                TargetTable.WriteFigure(output, $"window-work-ms-{passengers}", host.WorkTimes.AverageMilliseconds);
+            }
             var problems = log.Lines.Where(line => line.Level >= LogLevel.Warning).ToArray();
             foreach (var (level, message) in problems.Take(5))
                 output.WriteLine($"  {level}: {message}");
@@ -99,6 +126,16 @@ public static class AirportWindowHarness
             if (Directory.Exists(dataFolder))
                 Directory.Delete(dataFolder, recursive: true);
         }
+    }
+
+    // The settings window and a long list, as a player has them open over a busy airport.
+    private static void OpenWindows(Engine.Runtime runtime)
+    {
+        var layer = runtime.Scenes.FindObjectsOfType<Engine.Ui.Canvas>().Single(canvas => canvas.GameObject.Name == "Windows").GameObject;
+        runtime.Scenes.FindObjectsOfType<global::Mirt.UI.Windows.SettingsWindow.SettingsWindow>(includeInactive: true).Single().Open();
+        Game.Gallery.SampleList.OpenInWindow(layer);
+        for (var frame = 0; frame < 60; frame++)
+            runtime.Step(FillStepSeconds);
     }
 
     private static string Summary(long[] ticks, long allocatedBytes, int collections)
@@ -119,7 +156,7 @@ public static class AirportWindowHarness
     private static int Usage(TextWriter output, string problem)
     {
         output.WriteLine(problem);
-        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000] [--fps N] [--seed N]");
+        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000|3000|10000] [--fps N] [--seed N] [--screenshot FILE] [--windows]");
         return 2;
     }
 }

@@ -63,7 +63,7 @@ public class SaveBenchmarks
         return record;
     }
 
-    private static GameInfoStateData Airport(string guid, long sequence)
+    internal static GameInfoStateData Airport(string guid, long sequence)
     {
         var record = new GameInfoStateData();
         record.SystemInfo.BundleVersionCode = 16;

@@ -7,14 +7,19 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the game without a window: fixed steps and a manual wall clock that moves with them, so a run is the same
-/// for the same seed and a minute of play takes milliseconds. Tests, benchmarks and <c>--headless</c> use it.
+/// for the same seed and a minute of play takes milliseconds. Tests, benchmarks and <c>--headless</c> use it. The file
+/// and service work the game waits for ends before each frame, so its speed cannot change what happens.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>The wall-clock start of every headless run unless a test picks another.</summary>
     public static readonly DateTime DefaultStartUtc = new(2026, 1, 1, 8, 0, 0, DateTimeKind.Utc);
 
+    // Tracked work always ends; this only keeps a broken disk from holding a run for ever.
+    private static readonly TimeSpan _awaitedWorkLimit = TimeSpan.FromSeconds(30);
+
     private readonly string? _temporaryDataFolder;
+    private readonly AwaitedWork _awaited;
 
     public HeadlessHost(
         int seed = 1,
@@ -45,6 +50,8 @@ public sealed class HeadlessHost : IDisposable
             Failures = failures,
             LogSinks = logSinks ?? Array.Empty<ILogSink>(),
         });
+        _awaited = Runtime.GetGlobal<AwaitedWork>();
+        Runtime.Quitting += _awaited.Release;
     }
 
     public Runtime Runtime { get; }
@@ -54,11 +61,23 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Game seconds of every frame.</summary>
     public float FrameSeconds { get; }
 
-    /// <summary>One frame: the wall clock moves by one step, then the runtime runs the frame.</summary>
+    /// <summary>
+    /// One frame: the wall clock moves by one step, the work the game awaits ends and answers (see <see cref="AwaitedWork"/>),
+    /// then the runtime runs the frame.
+    /// </summary>
     public void Step()
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        Runtime.Step(FrameSeconds);
+        _awaited.Finish(_awaitedWorkLimit);
+        _awaited.HoldsAnswers = true;
+        try
+        {
+            Runtime.Step(FrameSeconds);
+        }
+        finally
+        {
+            _awaited.HoldsAnswers = false;
+        }
     }
 
     public void StepFrames(int frames)

@@ -21,6 +21,11 @@ public sealed class NavAgent : Component
     private int _nextCorner;
     private float _speed;
     private float _remaining;
+    // The corner the agent has turned fully to face, where it stood then and the yaw it had: along one straight
+    // stretch the way does not change, so the turn need not be worked out again until one of them does.
+    private int _facedCorner = -1;
+    private Vector3 _facedAt;
+    private float _facedYaw;
 
     /// <summary>Top walking speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -98,6 +103,7 @@ public sealed class NavAgent : Component
         HasPath = false;
         PathStatus = PathStatus.Complete;
         _path.Clear();
+        _facedCorner = -1;
         _remaining = 0f;
         _speed = 0f;
         Velocity = Vector3.Zero;
@@ -134,6 +140,7 @@ public sealed class NavAgent : Component
         PathPending = false;
         var position = Transform.Position;
         PathStatus = _world!.CalculatePath(position, Destination, _path);
+        _facedCorner = -1;
         HasPath = PathStatus != PathStatus.Invalid && _path.CornerCount > 0;
         // The first corner is the start, unless the start had to step onto walkable ground.
         _nextCorner = HasPath && FlatDistance(position, _path[0]) <= ArrivalTolerance ? 1 : 0;
@@ -163,6 +170,7 @@ public sealed class NavAgent : Component
         var budget = MathF.Min(MathF.Max(_speed * deltaTime, braking ? MathF.Min(room, 1e-3f) : 0f), room);
 
         var start = position;
+        var startCorner = _nextCorner;
         while (budget > 0f && _nextCorner < _path.CornerCount)
         {
             var corner = _path[_nextCorner] with { Y = position.Y };
@@ -182,8 +190,9 @@ public sealed class NavAgent : Component
         Transform.Position = position;
         var moved = position - start;
         Velocity = moved / deltaTime;
-        if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-12f)
-            Face(Transform.YawOf(moved), deltaTime);
+        if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-12f && !StillFaces(startCorner, start))
+            Face(Transform.YawOf(moved), deltaTime, startCorner == _nextCorner);
+        _facedAt = position;
         _remaining = RemainingFrom(position);
         SettleArrival();
     }
@@ -197,17 +206,30 @@ public sealed class NavAgent : Component
         _speed = 0f;
     }
 
-    private void Face(float yaw, float deltaTime)
+    /// <summary>Whether this frame's walk kept to the stretch the agent already faces fully, from where it last stood.</summary>
+    private bool StillFaces(int startCorner, Vector3 start) =>
+        _facedCorner == startCorner && _nextCorner == startCorner && _facedAt == start && Transform.LocalYaw == _facedYaw;
+
+    /// <summary>Turns towards <paramref name="yaw"/>; a frame spent on one stretch notes when the turn is complete.</summary>
+    private void Face(float yaw, float deltaTime, bool oneStretch)
     {
         if (!float.IsFinite(AngularSpeed))
         {
             Transform.Yaw = yaw;
+            NoteFaced(oneStretch);
             return;
         }
         var current = Transform.Yaw;
         var turn = ((yaw - current) % 360f + 540f) % 360f - 180f;
         var step = AngularSpeed * deltaTime;
         Transform.Yaw = current + Math.Clamp(turn, -step, step);
+        NoteFaced(oneStretch && MathF.Abs(turn) <= step);
+    }
+
+    private void NoteFaced(bool turnedFully)
+    {
+        _facedCorner = turnedFully ? _nextCorner : -1;
+        _facedYaw = Transform.LocalYaw;
     }
 
     private float RemainingFrom(Vector3 position) =>

@@ -10,14 +10,57 @@ namespace Engine.Rendering;
 public abstract class Renderer : Component
 {
     private RenderSet? _set;
+    private int _layer;
+    private int _order;
+    private bool _isStatic;
 
     internal int SetIndex = -1;
     internal long Sequence;
+    // Waiting to be merged into the set's draw order, and standing in it now.
+    internal bool PendingSort;
+    internal bool InSorted;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+            _layer = value;
+            _set?.OrderChanged();
+        }
+    }
 
     /// <summary>Order within the layer.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get => _order;
+        set
+        {
+            if (_order == value)
+                return;
+            _order = value;
+            _set?.OrderChanged();
+        }
+    }
+
+    /// <summary>
+    /// Whether this stays where it is from frame to frame (ground, floors, walls, furniture, signs): the backend may
+    /// draw it once into a cached picture, redrawn when a static renderer is enabled, disabled or changed, or the
+    /// camera moves. Its properties may change; its object must not move while it is static.
+    /// </summary>
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic == value)
+                return;
+            _isStatic = value;
+            _set?.StaticChanged();
+        }
+    }
 
     protected internal override void OnEnable()
     {
@@ -32,5 +75,21 @@ public abstract class Renderer : Component
     {
         _set?.Remove(this);
         _set = null;
+    }
+
+    /// <summary>Tells the set that a static renderer's look changed; derived setters call it.</summary>
+    private protected void Changed()
+    {
+        if (_isStatic)
+            _set?.StaticChanged();
+    }
+
+    /// <summary>Sets a field of the look, telling the set when it really changed.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Changed();
     }
 }

@@ -11,12 +11,32 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class Routine : IYieldInstruction
 {
-    internal readonly Stack<IEnumerator> Frames = new();
+    // The enumerator running now; the ones it was nested in wait beneath it, made only when a routine nests.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
 
     internal Routine(Component? owner, IEnumerator body)
     {
         Owner = owner;
-        Frames.Push(body);
+        _top = body;
+    }
+
+    /// <summary>The enumerator to move next; null once the routine has run out.</summary>
+    internal IEnumerator? Top => _top;
+
+    /// <summary>Runs a nested enumerator as part of this routine, before the rest of the current one.</summary>
+    internal void Push(IEnumerator nested)
+    {
+        if (_top is not null)
+            (_outer ??= new Stack<IEnumerator>()).Push(_top);
+        _top = nested;
+    }
+
+    /// <summary>The current enumerator has ended: the one it was nested in carries on; false when none is left.</summary>
+    internal bool Pop()
+    {
+        _top = _outer is { Count: > 0 } outer ? outer.Pop() : null;
+        return _top is not null;
     }
 
     internal Component? Owner { get; }
@@ -26,6 +46,10 @@ public sealed class Routine : IYieldInstruction
     internal long ResumeFrame { get; set; }
 
     internal double ResumeAt { get; set; }
+
+    // Its neighbours in the scheduler's list of routines waiting for a frame, where it stays put while it waits.
+    internal Routine? NextWaiting;
+    internal Routine? PreviousWaiting;
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
@@ -45,7 +69,8 @@ public sealed class Routine : IYieldInstruction
     internal void Finish()
     {
         IsDone = true;
-        Frames.Clear();
+        _top = null;
+        _outer?.Clear();
         Owner?.ForgetRoutine(this);
     }
 }

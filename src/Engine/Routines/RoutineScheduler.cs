@@ -4,13 +4,20 @@ using Engine.Timing;
 
 namespace Engine.Routines;
 
-/// <summary>Runs routines: resumes each one in the frame phase its wait asks for.</summary>
+/// <summary>
+/// Runs routines: resumes each one in the frame phase its wait asks for. Routines waiting for a frame stand in
+/// one linked list in the order they are resumed; a routine that waits stays where it is, and one that is resumed
+/// and waits again (with any it started meanwhile) takes its old place, so each frame only looks at the waits.
+/// </summary>
 public sealed class RoutineScheduler
 {
     private readonly Runtime _runtime;
     private readonly GameTime _time;
-    private List<Routine> _waiting = new();
-    private List<Routine> _resuming = new();
+    private Routine? _first;
+    private Routine? _last;
+    private int _waitingCount;
+    // While a resumed routine runs, what it schedules goes in before this one, at the place it had.
+    private Routine? _insertBefore;
     private List<Routine> _endOfFrame = new();
     private List<Routine> _endOfFrameResuming = new();
 
@@ -21,7 +28,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>The number of routines waiting to be resumed.</summary>
-    public int Count => _waiting.Count + _endOfFrame.Count;
+    public int Count => _waitingCount + _endOfFrame.Count;
 
     /// <summary>Starts a routine that belongs to no component; it runs until it ends or is stopped.</summary>
     public Routine Start(IEnumerator body) => Start(null, body);
@@ -34,27 +41,39 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Resumes the routines whose wait is over (the frame phase before Update).</summary>
-    internal void RunFramePhase() => RunPhase(ref _waiting, ref _resuming);
-
-    /// <summary>Resumes the routines waiting for the end of the frame.</summary>
-    internal void RunEndOfFramePhase() => RunPhase(ref _endOfFrame, ref _endOfFrameResuming);
-
-    private void RunPhase(ref List<Routine> waiting, ref List<Routine> spare)
+    internal void RunFramePhase()
     {
-        // Swap lists so that routines that wait again during this phase land in the fresh list.
-        (waiting, spare) = (spare, waiting);
-        var current = spare;
-        for (var i = 0; i < current.Count; i++)
+        var routine = _first;
+        while (routine is not null)
         {
-            var routine = current[i];
+            var next = routine.NextWaiting;
             if (routine.IsDone)
-                continue;
-            if (IsReady(routine))
+                Unlink(routine);
+            else if (IsReady(routine))
+            {
+                Unlink(routine);
+                _insertBefore = next;
                 Advance(routine);
-            else
-                waiting.Add(routine);
+                _insertBefore = null;
+            }
+            routine = next;
         }
-        current.Clear();
+    }
+
+    /// <summary>Resumes the routines waiting for the end of the frame; all of them are due.</summary>
+    internal void RunEndOfFramePhase()
+    {
+        var waiting = _endOfFrame;
+        var spare = _endOfFrameResuming;
+        // Swap lists so that routines that wait again during this phase land in the fresh list.
+        (_endOfFrame, _endOfFrameResuming) = (spare, waiting);
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            var routine = waiting[i];
+            if (!routine.IsDone)
+                Advance(routine);
+        }
+        waiting.Clear();
     }
 
     private bool IsReady(Routine routine) => routine.Wait switch
@@ -72,7 +91,7 @@ public sealed class RoutineScheduler
     {
         while (!routine.IsDone)
         {
-            var top = routine.Frames.Peek();
+            var top = routine.Top!;
             bool moved;
             try
             {
@@ -89,15 +108,14 @@ public sealed class RoutineScheduler
                 return;
             if (!moved)
             {
-                routine.Frames.Pop();
-                if (routine.Frames.Count == 0)
+                if (!routine.Pop())
                     routine.Finish();
                 continue;
             }
             var wait = top.Current;
             if (wait is IEnumerator nested)
             {
-                routine.Frames.Push(nested);
+                routine.Push(nested);
                 continue;
             }
             Schedule(routine, wait);
@@ -121,6 +139,39 @@ public sealed class RoutineScheduler
                 routine.ResumeAt = _time.RealTimeSinceStartup + seconds.Seconds;
                 break;
         }
-        _waiting.Add(routine);
+        Link(routine);
+    }
+
+    private void Link(Routine routine)
+    {
+        var next = _insertBefore;
+        var previous = next is null ? _last : next.PreviousWaiting;
+        routine.NextWaiting = next;
+        routine.PreviousWaiting = previous;
+        if (previous is null)
+            _first = routine;
+        else
+            previous.NextWaiting = routine;
+        if (next is null)
+            _last = routine;
+        else
+            next.PreviousWaiting = routine;
+        _waitingCount++;
+    }
+
+    private void Unlink(Routine routine)
+    {
+        var previous = routine.PreviousWaiting;
+        var next = routine.NextWaiting;
+        if (previous is null)
+            _first = next;
+        else
+            previous.NextWaiting = next;
+        if (next is null)
+            _last = previous;
+        else
+            next.PreviousWaiting = previous;
+        routine.NextWaiting = routine.PreviousWaiting = null;
+        _waitingCount--;
     }
 }

@@ -1,12 +1,15 @@
+using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Engine.Stores;
 
 /// <summary>
 /// Writes files so that a crash never leaves half a file: the content goes to a temporary file in the same
-/// folder, is flushed to the disk, and is then renamed over the old file in one step.
+/// folder, is flushed to the disk, and is then renamed over the old file in one step. A process killed meanwhile
+/// leaves its temporary file behind; <see cref="RemoveStaleTemporaryFiles"/> clears those at the next start.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     public static void WriteAllText(string path, string contents) =>
         WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
@@ -51,6 +54,52 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files of writes that never finished, left in the folder by processes that no longer
+    /// run; only names of this class's own pattern are touched. Returns how many were deleted.
+    /// </summary>
+    public static int RemoveStaleTemporaryFiles(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        if (!Directory.Exists(folder))
+            return 0;
+        var removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+            {
+                var match = TemporaryName().Match(Path.GetFileName(path));
+                if (!match.Success || !int.TryParse(match.Groups["pid"].ValueSpan, out var pid) || IsRunning(pid))
+                    continue;
+                if (TryDelete(path))
+                    removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its leftovers; they harm nothing but space.
+        }
+        return removed;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId)
+            return true;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"^\..+\.(?<pid>[0-9]+)\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryName();
+
     private static (string Target, string Temporary) Prepare(string path)
     {
         var target = Path.GetFullPath(path);
@@ -60,10 +109,16 @@ public static class AtomicFile
         return (target, temporary);
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
-        try { File.Delete(path); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

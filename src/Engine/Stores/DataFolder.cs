@@ -41,10 +41,35 @@ public sealed class DataFolder
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new IOException(
-                $"The data folder '{Path}' cannot be written ({exception.Message}). Saves and settings need a writable " +
-                "folder: free some disk space, fix its permissions or choose another data folder.", exception);
+            throw new IOException($"The data folder '{Path}' cannot be used: {Explain(exception)} Saves and settings need " +
+                                  "a folder the game can write; --data-dir chooses another.", exception);
         }
+    }
+
+    // The system's own message ("Could not find file", "already exists") rarely says what is wrong with the folder.
+    private string Explain(Exception exception)
+    {
+        const int noSpace = 28;
+        const int readOnlyFileSystem = 30;
+        const int quotaExceeded = 122;
+        if (File.Exists(Path))
+            return "it is a file, not a folder.";
+        for (var parent = System.IO.Path.GetDirectoryName(Path); parent is not null; parent = System.IO.Path.GetDirectoryName(parent))
+        {
+            if (File.Exists(parent))
+                return $"'{parent}' is a file, so no folder can be made inside it.";
+            if (Directory.Exists(parent))
+                break;
+        }
+        if (exception is UnauthorizedAccessException)
+            return "this user may not write there; fix the folder's permissions.";
+        return (exception.HResult & 0xFFFF) switch
+        {
+            noSpace => "the disk is full; free some disk space.",
+            quotaExceeded => "the disk quota is used up; free some space.",
+            readOnlyFileSystem => "it is on a read-only file system.",
+            _ => $"{exception.Message}",
+        };
     }
 
     /// <summary>The data folder of this machine and user.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -51,8 +52,10 @@ public sealed class ResourceStore
     /// <summary>A resource read as JSON into <typeparamref name="T"/>.</summary>
     public T Load<T>(string path, JsonSerializerOptions? options = null)
     {
-        var text = LoadText(path);
-        return Parse<T>(path, text, options);
+        var relative = Normalise(path);
+        var file = FindFile(relative) ?? throw new ResourceException(path, $"does not exist under '{RootFolder}'.");
+        // Read as bytes: the JSON reader then refuses bytes that are not UTF-8 and says in which field they are.
+        return Parse<T>(path, ReadBytes(path, file), options);
     }
 
     /// <summary>
@@ -88,12 +91,15 @@ public sealed class ResourceStore
         return paths;
     }
 
-    private static T Parse<T>(string path, string text, JsonSerializerOptions? options)
+    private static T Parse<T>(string path, byte[] utf8, JsonSerializerOptions? options)
     {
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, options ?? DefaultJsonOptions);
+            var json = utf8.AsSpan();
+            if (json.StartsWith(Utf8ByteOrderMark))
+                json = json[Utf8ByteOrderMark.Length..];
+            value = JsonSerializer.Deserialize<T>(json, options ?? DefaultJsonOptions);
         }
         catch (JsonException exception)
         {
@@ -106,11 +112,34 @@ public sealed class ResourceStore
         return value ?? throw new ResourceException(path, $"is empty: it holds null instead of a {typeof(T).Name}.");
     }
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // Bytes that are not UTF-8 would otherwise be read as replacement characters and reach the game unnoticed.
     private static string ReadText(string path, string file)
+    {
+        var bytes = ReadBytes(path, file);
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Utf8ByteOrderMark))
+            text = text[Utf8ByteOrderMark.Length..];
+        try
+        {
+            return _strictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException exception)
+        {
+            var at = Math.Clamp(exception.Index, 0, text.Length);
+            var line = text[..at].Count((byte)'\n') + 1;
+            throw new ResourceException(path, $"is not UTF-8 text: line {line} holds bytes that are not UTF-8.", exception);
+        }
+    }
+
+    private static byte[] ReadBytes(string path, string file)
     {
         try
         {
-            return File.ReadAllText(file);
+            return File.ReadAllBytes(file);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

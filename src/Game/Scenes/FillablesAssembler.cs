@@ -51,6 +51,8 @@ internal static class FillablesAssembler
         room.ContentLooks.Add(FurnitureFactory.Create(fillableObject, "Look", layout.Item, look, room.Palette));
 
         var glow = SceneShapes.Disc(fillableObject, "Glow", layout.At, 2.2f, AirportColors.Glow, DrawLayers.Furniture, order: -1);
+        // It fades in and out every frame while it shows.
+        glow.IsStatic = false;
         var highlight = fillableObject.AddComponent<FullHighlight>();
         highlight.Glow = glow;
         var display = fillableObject.AddComponent<FillableFullDisplay>();

@@ -5,7 +5,10 @@ using Game.Layout;
 
 namespace Game.Scenes;
 
-/// <summary>Flat shapes and labels on new objects of the scene, placed in world units on the floor.</summary>
+/// <summary>
+/// Flat shapes and labels on new objects of the scene, placed in world units on the floor. They stay where they are
+/// put, so they are static: the window keeps them in its cached picture of the airport.
+/// </summary>
 internal static class SceneShapes
 {
     public static Vector3 At(LayoutPoint point, float height = 0f) => point.ToVector3(height);
@@ -27,6 +30,7 @@ internal static class SceneShapes
         shape.Color = color;
         shape.Layer = layer;
         shape.Order = order;
+        shape.IsStatic = true;
         return shape;
     }
 
@@ -51,6 +55,7 @@ internal static class SceneShapes
         shape.Color = color;
         shape.Layer = layer;
         shape.Order = order;
+        shape.IsStatic = true;
         return shape;
     }
 
@@ -60,6 +65,7 @@ internal static class SceneShapes
         label.FontSize = fontSize;
         label.Color = color;
         label.Layer = layer;
+        label.IsStatic = true;
         return label;
     }
 

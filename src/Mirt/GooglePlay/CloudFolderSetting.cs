@@ -14,6 +14,7 @@ public static class CloudFolderSetting
 
     private const string _fileName = "settings.json";
     private const string _defaultFolder = "cloud";
+    private const int _maxSettingsBytes = 1024 * 1024;
 
     /// <summary>The absolute path of the folder.</summary>
     /// <exception cref="InvalidDataException">A settings file is not valid JSON, or the value is not a usable folder path.</exception>
@@ -36,20 +37,25 @@ public static class CloudFolderSetting
 
     private static (string Value, string Origin)? Read(string path)
     {
-        string text;
+        byte[]? text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllBytes(path, _maxSettingsBytes);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            return null;
+            throw new InvalidDataException($"{path}: cannot be read ({e.Message}).", e);
         }
+        if (text is null)
+            return null;
+        if (!System.Text.Unicode.Utf8.IsValid(text))
+            throw new InvalidDataException($"{path}: not valid JSON: it holds bytes that are not UTF-8 text.");
 
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text);
+            // An editor may have put the UTF-8 byte order mark in front.
+            document = JsonDocument.Parse(text.AsMemory(text.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
         }
         catch (JsonException e)
         {

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Stores;
 
 namespace Mirt.GooglePlay;
@@ -8,35 +9,43 @@ namespace Mirt.GooglePlay;
 /// by the game's name with a <c>.meta</c> file beside it holding its played time and description. A copy left by a
 /// sync tool beside the original (the name followed by a space, a dot or a hyphen, such as
 /// "save_data (conflict 2)") is a competing version: opening takes the version with the longest played time.
-/// Signing in succeeds while the folder can be written. The work runs off the main thread.
+/// Signing in succeeds while the folder can be written. The work runs off the main thread; a headless run waits for it
+/// before each frame (<see cref="AwaitedWork"/>).
 /// </summary>
 public sealed class FolderGamesService : IGamesService
 {
+    /// <summary>Far above the largest saved game; anything larger, or not a regular file, cannot be read.</summary>
+    public const int MaxSavedGameBytes = 8 * 1024 * 1024;
+
+    private const int _maxMetadataBytes = 64 * 1024;
+
     private volatile bool _isSignedIn;
 
     public FolderGamesService(string folder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         Folder = Path.GetFullPath(folder);
+        // Commits cut short by a crash leave their temporary files here.
+        AtomicFile.RemoveStaleTemporaryFiles(Folder);
     }
 
     public string Folder { get; }
 
-    public Task<SignInStatus> SignInAsync() => Task.Run(SignIn);
+    public Task<SignInStatus> SignInAsync() => AwaitedWork.Track(Task.Run(SignIn));
 
-    public Task<SignInStatus> SignInInteractivelyAsync() => Task.Run(SignIn);
+    public Task<SignInStatus> SignInInteractivelyAsync() => AwaitedWork.Track(Task.Run(SignIn));
 
     public Task<SavedGame?> OpenAsync(string name)
     {
         CheckFileName(name, nameof(name));
-        return Task.Run(() => Open(name));
+        return AwaitedWork.Track(Task.Run(() => Open(name)));
     }
 
     public Task<byte[]?> ReadAsync(SavedGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         CheckFileName(game.Version, nameof(game));
-        return Read(game);
+        return AwaitedWork.Track(Task.Run(() => Read(game)));
     }
 
     public Task<bool> CommitAsync(SavedGame game, SavedGameUpdate update, byte[] data)
@@ -44,7 +53,7 @@ public sealed class FolderGamesService : IGamesService
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(data);
         CheckFileName(game.Name, nameof(game));
-        return Task.Run(() => Commit(game.Name, update, data));
+        return AwaitedWork.Track(Task.Run(() => Commit(game.Name, update, data)));
     }
 
     private SignInStatus SignIn()
@@ -98,9 +107,10 @@ public sealed class FolderGamesService : IGamesService
         string? metadata;
         try
         {
-            metadata = File.ReadAllText(PathOf(version + SavedGameMetadataFile.Suffix));
+            var bytes = BoundedFile.ReadAllBytes(PathOf(version + SavedGameMetadataFile.Suffix), _maxMetadataBytes);
+            metadata = bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             metadata = null;
         }
@@ -126,20 +136,16 @@ public sealed class FolderGamesService : IGamesService
         return fileName[name.Length] is ' ' or '.' or '-';
     }
 
-    private async Task<byte[]?> Read(SavedGame game)
+    private byte[]? Read(SavedGame game)
     {
-        if (!_isSignedIn)
+        if (!_isSignedIn || !Directory.Exists(Folder))
             return null;
         try
         {
-            return await File.ReadAllBytesAsync(PathOf(game.Version)).ConfigureAwait(false);
-        }
-        catch (FileNotFoundException)
-        {
             // A game opened but never written holds nothing yet.
-            return [];
+            return BoundedFile.ReadAllBytes(PathOf(game.Version), MaxSavedGameBytes) ?? [];
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return null;
         }

@@ -218,4 +218,41 @@ public sealed class NavAgentTests : IDisposable
         Assert.True(World.IsWalkable(new Vector3(10f, 0f, 1f)));
         Assert.True(World.IsWalkable(new Vector3(10f, 0f, 9f)));
     }
+
+    /// <summary>
+    /// Every frame of a walk through the door the agent faces the way it went (after its first turn), also after
+    /// each corner and after something else turned it away in the middle of a straight stretch.
+    /// </summary>
+    [Fact]
+    public void A_walking_agent_faces_the_way_it_goes_after_corners_and_after_being_turned_away()
+    {
+        var agent = Agent(new Vector3(2f, 0f, 1f));
+        agent.AngularSpeed = 3600f;
+        agent.SetDestination(new Vector3(18f, 0f, 1f));
+        var frame = 0;
+        var previous = agent.Transform.Position;
+        var checkedFrames = 0;
+
+        _host.StepUntil(() =>
+        {
+            var position = agent.Transform.Position;
+            var moved = position - previous;
+            previous = position;
+            if (++frame == 20)
+                agent.Transform.Yaw += 120f;
+            else if (frame > 3 && frame != 21 && moved.LengthSquared() > 1e-4f &&
+                     MathF.Abs(Transform.YawOf(moved) - agent.Transform.Yaw) is var off && off is > 1f and < 359f)
+            {
+                // A corner can fall inside a frame: the way out of it is then the one to face.
+                var ahead = agent.SteeringTarget - position;
+                Assert.True(ahead.LengthSquared() < 1e-6f || MathF.Abs(((Transform.YawOf(ahead) - agent.Transform.Yaw) % 360f + 540f) % 360f - 180f) < 1f,
+                    $"Frame {frame}: the agent faces {agent.Transform.Yaw} but walks to {Transform.YawOf(ahead)}.");
+            }
+            checkedFrames++;
+            return !agent.PathPending && agent.RemainingDistance <= float.Epsilon;
+        }, maxFrames: 400);
+
+        Assert.True(checkedFrames > 40);
+        Assert.True(agent.Path.CornerCount > 2, "The walk should turn at the door.");
+    }
 }

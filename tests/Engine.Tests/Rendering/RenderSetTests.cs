@@ -59,6 +59,88 @@ public sealed class RenderSetTests : IDisposable
         Assert.Equal(["floor", "desk", "chair", "wall", "label"], sorted.Select(renderer => renderer.Name));
     }
 
+    /// <summary>
+    /// The kept draw order after renderers come and go between frames, come back within a frame, and change layer,
+    /// is the order a fresh sort of the enabled renderers gives (layer, order, then when each was last enabled).
+    /// </summary>
+    [Fact]
+    public void The_kept_draw_order_follows_every_change_between_frames()
+    {
+        var random = new Random(7);
+        var renderers = Enumerable.Range(0, 40)
+            .Select(i => Make<ShapeRenderer>($"r{i}", layer: random.Next(3), order: random.Next(3)))
+            .ToList();
+        var clock = 0;
+        var enabledAt = renderers.ToDictionary(Renderer (renderer) => renderer, _ => ++clock);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            for (var change = random.Next(4); change >= 0; change--)
+            {
+                var renderer = renderers[random.Next(renderers.Count)];
+                switch (random.Next(4))
+                {
+                    case 0:
+                        renderer.Enabled = !renderer.Enabled;
+                        enabledAt[renderer] = ++clock;
+                        break;
+                    case 1:
+                        // Off and on again in one frame: it moves behind its equals.
+                        renderer.Enabled = false;
+                        renderer.Enabled = true;
+                        enabledAt[renderer] = ++clock;
+                        break;
+                    case 2 when frame % 25 == 0:
+                        renderer.Layer = random.Next(3);
+                        break;
+                    default:
+                        renderer.Order = renderer.Order;
+                        break;
+                }
+            }
+
+            var expected = Set.Renderers.OrderBy(renderer => renderer.Layer).ThenBy(renderer => renderer.Order)
+                .ThenBy(renderer => enabledAt[renderer]).ToArray();
+            Assert.Equal(expected, Set.Sorted());
+        }
+    }
+
+    /// <summary>A headless run never asks for the order: thousands of renderers come and go, and it is right when asked.</summary>
+    [Fact]
+    public void The_order_is_right_after_many_changes_nobody_asked_about()
+    {
+        Make<ShapeRenderer>("kept", layer: 2);
+        for (var i = 0; i < 2000; i++)
+            Make<ShapeRenderer>($"passing {i}", layer: i % 3).Enabled = false;
+        Make<ShapeRenderer>("late", layer: 1);
+        Make<ShapeRenderer>("first", layer: 0);
+
+        Assert.Equal(["first", "late", "kept"], Set.Sorted().Select(renderer => renderer.Name));
+    }
+
+    [Fact]
+    public void The_static_version_moves_only_with_static_renderers_and_draw_order()
+    {
+        var floor = Make<ShapeRenderer>("floor");
+        floor.IsStatic = true;
+        var figure = Make<ShapeRenderer>("figure", layer: 3);
+        var version = Set.StaticVersion;
+
+        figure.Color = Color.Red;
+        figure.Enabled = false;
+        figure.Enabled = true;
+        floor.Color = floor.Color;
+        Assert.Equal(version, Set.StaticVersion);
+
+        floor.Color = Color.Blue;
+        Assert.True(Set.StaticVersion > version);
+        version = Set.StaticVersion;
+        floor.GameObject.SetActive(false);
+        Assert.True(Set.StaticVersion > version);
+        version = Set.StaticVersion;
+        figure.Order = 2;
+        Assert.True(Set.StaticVersion > version);
+    }
+
     [Fact]
     public void A_shape_fades_out_keeping_its_colour()
     {

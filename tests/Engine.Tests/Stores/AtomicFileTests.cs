@@ -45,4 +45,28 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal([path], Directory.GetFiles(_folder.Path));
     }
+
+    [Fact]
+    public void Temporary_files_left_by_processes_that_no_longer_run_are_removed_and_nothing_else()
+    {
+        using var ended = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet", "--version")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        ended.WaitForExit();
+        var stale = _folder.Write($".saved.data.mirt.{ended.Id}.{Guid.NewGuid():N}.tmp", "half a save");
+        var ours = _folder.Write($".saved.data.mirt.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp", "on its way");
+        var foreign = _folder.Write("notes.tmp", "someone else's");
+        var lookalike = _folder.Write($".saved.data.mirt.{ended.Id}.not-a-guid.tmp", "not ours");
+
+        var removed = AtomicFile.RemoveStaleTemporaryFiles(_folder.Path);
+
+        Assert.Equal(1, removed);
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(ours));
+        Assert.True(File.Exists(foreign));
+        Assert.True(File.Exists(lookalike));
+        Assert.Equal(0, AtomicFile.RemoveStaleTemporaryFiles(Path.Combine(_folder.Path, "absent")));
+    }
 }

@@ -49,7 +49,9 @@ public sealed class DataFolderTests : IDisposable
 
         var error = Assert.Throws<IOException>(folder.EnsureWritable);
 
-        Assert.Contains($"'{folder.Path}' cannot be written", error.Message);
+        Assert.Contains($"'{folder.Path}' cannot be used", error.Message);
+        Assert.Contains($"'{blocker}' is a file", error.Message);
+        Assert.DoesNotContain("disk space", error.Message);
         Assert.NotNull(error.InnerException);
     }
 }

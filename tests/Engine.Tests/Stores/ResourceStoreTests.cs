@@ -133,4 +133,30 @@ public sealed class ResourceStoreTests : IDisposable
 
         Assert.Contains("not a resource path", error.Message);
     }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_stop_a_typed_resource_at_their_field_and_a_text_at_their_line()
+    {
+        var path = Path.Combine(_root.Path, "Resources", "Data", "Rooms", "Latin1.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, [.. "{ \"Id\": 1,\n  \"Name\": \"Caf"u8, 0xE9, .. "\", \"Rarity\": \"Common\", \"Price\": 0 }"u8]);
+
+        var typed = Assert.Throws<ResourceException>(() => _store.Load<RoomRecord>("Data/Rooms/Latin1"));
+        var text = Assert.Throws<ResourceException>(() => _store.LoadText("Data/Rooms/Latin1"));
+
+        Assert.Contains("$.Name", typed.Message);
+        Assert.Contains("line 2", text.Message);
+        Assert.Contains("not UTF-8", text.Message);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_json_is_not_part_of_it()
+    {
+        var path = Path.Combine(_root.Path, "Resources", "Data", "Rooms", "Marked.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{ \"Id\": 4, \"Name\": \"Café\", \"Rarity\": \"Rare\", \"Price\": 2 }"u8]);
+
+        Assert.Equal(new RoomRecord(4, "Café", Rarity.Rare, 2), _store.Load<RoomRecord>("Data/Rooms/Marked"));
+        Assert.StartsWith("{", _store.LoadText("Data/Rooms/Marked"));
+    }
 }

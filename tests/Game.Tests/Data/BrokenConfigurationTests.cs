@@ -56,6 +56,11 @@ public sealed class BrokenConfigurationTests
         ["enum written as a number"] = new(f => f.Edit(ConfigFixture.MissionOne, n => n["MissionType"] = 1), ConfigFixture.MissionOne, "MissionType"),
         ["unknown enum name"] = new(f => f.Edit(ConfigFixture.Airplane, n => n["RareType"] = "Mythic"), ConfigFixture.Airplane, "RareType"),
         ["combined enum names"] = new(f => f.Edit(ConfigFixture.Airplane, n => n["RareType"] = "Common, Rare"), ConfigFixture.Airplane, "RareType"),
+        ["bytes that are not UTF-8 in a text"] = new(f =>
+        {
+            f.Edit(ConfigFixture.Cafe, n => n["Name"] = "room.placeholder");
+            f.ReplaceWithBytes(ConfigFixture.Cafe, "placeholder", [0xFF, 0xC3, 0x28]);
+        }, ConfigFixture.Cafe, "Name"),
         ["unfinished JSON"] = new(f => f.Write(ConfigFixture.Cafe, """{ "Id": 2, "Name": """), ConfigFixture.Cafe, null),
         ["missing rooms folder"] = new(f => f.DeleteFolder("Data/Rooms"), "Data/Rooms/", ""),
         ["missing single resource"] = new(f => f.Delete(ConfigFixture.VendingMachine), ConfigFixture.VendingMachine, ""),
@@ -82,6 +87,9 @@ public sealed class BrokenConfigurationTests
         ["mission without a goal"] = new(f => f.Edit(ConfigFixture.MissionOne, n => n["MissionType"] = "Null"), ConfigFixture.MissionOne, "MissionType"),
         ["mission reward that pays nothing"] = new(
             f => f.Edit(ConfigFixture.MissionOne, n => n["RewardType"] = "ManagerBonus"), ConfigFixture.MissionOne, "RewardType"),
+        ["mission group number deleted"] = new(f => f.Edit(ConfigFixture.MissionOne, n => n.AsObject().Remove("GroupId")), ConfigFixture.MissionOne, "GroupId"),
+        ["negative mission group number"] = new(f => f.Edit(ConfigFixture.MissionOne, n => n["GroupId"] = -1), ConfigFixture.MissionOne, "GroupId"),
+        ["mission group number of another folder"] = new(f => f.Edit(ConfigFixture.MissionTwo, n => n["GroupId"] = 2), ConfigFixture.MissionTwo, "GroupId"),
         ["repeated mission id"] = new(f => f.Edit(ConfigFixture.MissionTwo, n => n["Id"] = 1), ConfigFixture.MissionTwo, "Id"),
 
         // Aircraft, runways, fillables, colours, offers.
@@ -104,6 +112,20 @@ public sealed class BrokenConfigurationTests
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
+
+    // A price is an amount of money, which the game holds as a double: a huge one is read as exactly that price.
+    [Theory]
+    [InlineData("2147483648", 2147483648d)]
+    [InlineData("9223372036854775808", 9223372036854775808d)]
+    public void A_ticket_price_beyond_the_integers_is_that_price(string written, double price)
+    {
+        using var fixture = new ConfigFixture();
+        fixture.Edit(ConfigFixture.Airplane, n => n["TicketPrice"] = JsonNode.Parse(written));
+
+        var configuration = fixture.Load();
+
+        Assert.Equal(price, configuration.Airplanes[0].TicketPrice);
+    }
 
     [Theory]
     [MemberData(nameof(CaseNames))]

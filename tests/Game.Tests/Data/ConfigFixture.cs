@@ -62,6 +62,14 @@ internal sealed class ConfigFixture : IDisposable
         File.WriteAllText(FileOf(resource), node.ToJsonString());
     }
 
+    /// <summary>Puts raw bytes in place of a text in one file, as a damaged or mis-saved file holds them.</summary>
+    public void ReplaceWithBytes(string resource, string text, byte[] bytes)
+    {
+        var content = File.ReadAllBytes(FileOf(resource));
+        var at = content.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(text));
+        File.WriteAllBytes(FileOf(resource), [.. content[..at], .. bytes, .. content[(at + text.Length)..]]);
+    }
+
     public void Delete(string resource) => File.Delete(FileOf(resource));
 
     public void DeleteFolder(string folder) => Directory.Delete(Path.Combine(Root, folder), recursive: true);
@@ -103,9 +111,9 @@ internal sealed class ConfigFixture : IDisposable
             """);
     }
 
-    public static string MissionJson(int id, string type, int roomId, string ids, int count, int target) => $$"""
+    public static string MissionJson(int id, string type, int roomId, string ids, int count, int target, int group = 1) => $$"""
         {
-          "GroupId": 1, "Id": {{id}}, "MissionType": "{{type}}", "RoomId": {{roomId}}, "TotalContentIds": {{ids}},
+          "GroupId": {{group}}, "Id": {{id}}, "MissionType": "{{type}}", "RoomId": {{roomId}}, "TotalContentIds": {{ids}},
           "ContentRequiredCount": {{count}}, "TargetProgress": {{target}}, "Description": "mission.{{type}}",
           "RewardType": "Money", "RewardCount": 100
         }

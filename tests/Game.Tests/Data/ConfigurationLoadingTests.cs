@@ -27,9 +27,9 @@ public sealed class ConfigurationLoadingTests
     public void Mission_groups_are_read_up_to_the_first_missing_number()
     {
         using var fixture = new ConfigFixture();
-        fixture.Write("Data/Missions/2/01", ConfigFixture.MissionJson(1, "PlayTime", roomId: 0, ids: "[]", count: 0, target: 60));
+        fixture.Write("Data/Missions/2/01", ConfigFixture.MissionJson(1, "PlayTime", roomId: 0, ids: "[]", count: 0, target: 60, group: 2));
         // Group 4 is never reached: there is no group 3.
-        fixture.Write("Data/Missions/4/01", ConfigFixture.MissionJson(1, "PurchaseRoom", roomId: 99, ids: "[]", count: 0, target: 0));
+        fixture.Write("Data/Missions/4/01", ConfigFixture.MissionJson(1, "PurchaseRoom", roomId: 99, ids: "[]", count: 0, target: 0, group: 4));
 
         var configuration = fixture.Load();
 
@@ -43,7 +43,7 @@ public sealed class ConfigurationLoadingTests
         using var fixture = new ConfigFixture();
         fixture.Delete(ConfigFixture.MissionOne);
         fixture.Delete(ConfigFixture.MissionTwo);
-        fixture.Write("Data/Missions/2/01", ConfigFixture.MissionJson(1, "PlayTime", roomId: 0, ids: "[]", count: 0, target: 60));
+        fixture.Write("Data/Missions/2/01", ConfigFixture.MissionJson(1, "PlayTime", roomId: 0, ids: "[]", count: 0, target: 60, group: 2));
 
         var configuration = fixture.Load();
 

@@ -195,4 +195,27 @@ public sealed class VisitorMovementTests : IDisposable
         Assert.True(largest > 1.02f, $"The figure never bobbed (largest scale {largest}).");
         Assert.Equal(Vector3.One, look.LocalScale);
     }
+
+    /// <summary>The swell follows the step's sine for minutes of walking: turning it frame by frame does not drift.</summary>
+    [Fact]
+    public void The_bob_keeps_time_with_the_steps_however_long_the_figure_walks()
+    {
+        var figure = new Engine.Scenes.GameObject(_scene.Runtime, "Figure", null);
+        var animator = figure.AddComponent<Animator>();
+        var bob = new Engine.Scenes.GameObject(_scene.Runtime, "Look", figure).AddComponent<VisitorWalkBob>();
+        animator.SetBool(VisitorAnimation.IsWalk, true);
+        var frames = 0;
+
+        for (var minute = 1; minute <= 3; minute++)
+        {
+            while (frames * _scene.Host.FrameSeconds < minute * 60 + 0.3)
+            {
+                _scene.Host.Step();
+                frames++;
+            }
+            var phase = frames * (double)_scene.Host.FrameSeconds * bob.StepsPerSecond;
+            var expected = 1 + bob.Swell * Math.Abs(Math.Sin(phase * Math.PI));
+            Assert.Equal(expected, bob.Transform.LocalScale.X, 3);
+        }
+    }
 }

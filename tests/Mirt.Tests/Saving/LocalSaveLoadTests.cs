@@ -21,7 +21,8 @@ public sealed class LocalSaveLoadTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static TestRecord Saved(string payload, long dateSaved, string guid = Lineage) => new(false, guid, dateSaved, payload);
+    private static TestRecord Saved(string payload, long dateSaved, string guid = Lineage, long playTime = 0) =>
+        new(false, guid, dateSaved, payload, playTime);
 
     private static TestRecord Starting(string payload) => new(true, OtherLineage, 50, payload);
 
@@ -37,6 +38,8 @@ public sealed class LocalSaveLoadTests : IDisposable
         { "same game, same moment", Saved("main", 100), Saved("backup", 100), "main", "main" },
         { "same game, backup later", Saved("main", 100), Saved("backup", 200), "backup", "backup" },
         { "other game in main, backup later", Saved("main", 100, OtherLineage), Saved("backup", 200), "main", "backup" },
+        { "same game, main played longer but dated earlier", Saved("main", 100, playTime: 60), Saved("backup", 900, playTime: 50), "main", "main" },
+        { "same game, backup played longer but dated earlier", Saved("main", 900, playTime: 50), Saved("backup", 100, playTime: 60), "backup", "backup" },
     };
 
     [Theory]
@@ -75,21 +78,17 @@ public sealed class LocalSaveLoadTests : IDisposable
     }
 
     [Fact]
-    public async Task UnreadableFilesLoadAsMissingAndAFailedBackupCopyIsDropped()
+    public async Task AFolderInAFilesPlaceIsMovedAsideAndTheOtherCopyLoads()
     {
         Directory.CreateDirectory(_folder.File(MainFile));
         Write(BackupFile, Saved("backup", 100));
         Assert.Equal("backup", _store.Load().Payload);
+        Assert.True(Directory.Exists(_folder.File(MainFile + ".unreadable-1")));
+        Assert.False(Directory.Exists(_folder.File(MainFile)));
+
+        Directory.CreateDirectory(_folder.File(MainFile));
         Assert.Equal("backup", (await _store.LoadAsync()).Payload);
-
-        Directory.Delete(_folder.File(MainFile));
-        File.Delete(_folder.File(BackupFile));
-        Write(MainFile, Saved("main", 100));
-        Directory.CreateDirectory(_folder.File(BackupFile));
-
-        Assert.Equal("main", _store.Load().Payload);
-        await _store.BackupCopy; // completes although the copy could not be written
-        Assert.True(_store.BackupCopy.IsCompletedSuccessfully);
+        Assert.True(Directory.Exists(_folder.File(MainFile + ".unreadable-2")));
     }
 
     public static TheoryData<string, TestRecord?, TestRecord, string, string> ProtectedSave => new()
@@ -103,6 +102,8 @@ public sealed class LocalSaveLoadTests : IDisposable
         { "older than backup", Saved("backup", 200), Saved("data", 100), "backup", "backup" },
         { "starting record over a backup", Saved("backup", 100), Starting("data"), "backup", "backup" },
         { "starting record, no backup", null, Starting("data"), "data", "data" },
+        { "more play, the clock set back", Saved("backup", 900, playTime: 50), Saved("data", 100, playTime: 51), "data", "data" },
+        { "less play, the clock ahead", Saved("backup", 100, playTime: 51), Saved("data", 900, playTime: 50), "backup", "backup" },
     };
 
     [Theory]
@@ -164,6 +165,77 @@ public sealed class LocalSaveLoadTests : IDisposable
         Directory.CreateDirectory(_folder.File(MainFile));
 
         Assert.ThrowsAny<IOException>(() => _store.Save(Saved("data", 100)));
+    }
+
+    [Fact]
+    public void AProtectedSaveWritesTheBackupWhenTheMainFileCannotBeWritten()
+    {
+        Write(BackupFile, Saved("backup", 100));
+        Directory.CreateDirectory(_folder.File(MainFile));
+        File.WriteAllText(_folder.File(MainFile + "/inside"), "keeps the folder from being replaced");
+
+        var failure = Assert.ThrowsAny<IOException>(() => _store.Save(Saved("data", 200)));
+
+        Assert.Contains(MainFile, failure.Message);
+        Assert.DoesNotContain(BackupFile, failure.Message);
+        Assert.Equal(Saved("data", 200), Read(BackupFile));
+    }
+
+    public static TheoryData<string> UnreadableContents => new() { Damaged, "True|guid|not a date|x|0", "\u0000\u0001" };
+
+    [Theory]
+    [MemberData(nameof(UnreadableContents))]
+    public async Task AnUnreadableCopyIsMovedAsideBeforeAnythingIsWrittenOverIt(string content)
+    {
+        File.WriteAllText(_folder.File(MainFile), content);
+        File.WriteAllText(_folder.File(BackupFile), content);
+
+        var record = _store.Load();
+        await _store.BackupCopy;
+        _store.Save(Saved("new play", 100));
+
+        Assert.Equal(TestRecordFormat.StartingPayload, record.Payload);
+        Assert.Equal(content, File.ReadAllText(_folder.File(MainFile + ".unreadable-1")));
+        Assert.Equal(content, File.ReadAllText(_folder.File(BackupFile + ".unreadable-1")));
+        Assert.Equal("new play", Read(MainFile)?.Payload);
+    }
+
+    [Fact]
+    public void ABackupDamagedWhilePlayingIsMovedAsideByTheProtectedSave()
+    {
+        _store.Save(Saved("first", 100));
+        File.WriteAllText(_folder.File(BackupFile), Damaged);
+
+        _store.Save(Saved("second", 200));
+
+        Assert.Equal(Damaged, File.ReadAllText(_folder.File(BackupFile + ".unreadable-1")));
+        Assert.Equal("second", Read(BackupFile)?.Payload);
+    }
+
+    [SkippableFact]
+    public async Task APipeOrAnEndlessDeviceInPlaceOfASaveIsUnreadableAndDoesNotHoldTheLoad()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Pipes and /dev/zero as Linux has them.");
+        Write(BackupFile, Saved("backup", 100));
+        MakeFifo(_folder.File(MainFile));
+
+        var fromPipe = await Task.Run(_store.Load).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal("backup", fromPipe.Payload);
+
+        File.Delete(_folder.File(BackupFile));
+        Write(MainFile, Saved("main", 100));
+        File.CreateSymbolicLink(_folder.File(BackupFile), "/dev/zero");
+        Assert.Equal("main", _store.Load().Payload);
+        await _store.BackupCopy;
+        Assert.Equal("main", Read(BackupFile)?.Payload);
+        Assert.Equal("/dev/zero", new FileInfo(_folder.File(BackupFile + ".unreadable-1")).LinkTarget);
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     private void Write(string fileName, TestRecord? record)

@@ -20,10 +20,16 @@ public static class SaveJson
     private static readonly JsonTypeInfo<GameInfoStateData_First> _firstRecord =
         (JsonTypeInfo<GameInfoStateData_First>)_options.GetTypeInfo(typeof(GameInfoStateData_First));
 
-    public static string Write(GameInfoStateData record) => JsonSerializer.Serialize(record, _record);
+    // Writing needs none of the reading checks, and without them the generated writer takes its fast path.
+    private static readonly JsonTypeInfo<GameInfoStateData> _writtenRecord = SaveJsonContext.Default.GameInfoStateData;
 
-    /// <summary>The same text as <see cref="Write"/>, as UTF-8 bytes.</summary>
-    public static byte[] WriteUtf8(GameInfoStateData record) => JsonSerializer.SerializeToUtf8Bytes(record, _record);
+    public static string Write(GameInfoStateData record) => JsonSerializer.Serialize(record, _writtenRecord);
+
+    /// <summary>The same text as <see cref="Write(GameInfoStateData)"/>, written to a JSON writer.</summary>
+    public static void Write(GameInfoStateData record, Utf8JsonWriter writer) => JsonSerializer.Serialize(writer, record, _writtenRecord);
+
+    /// <summary>The same text as <see cref="Write(GameInfoStateData)"/>, as UTF-8 bytes.</summary>
+    public static byte[] WriteUtf8(GameInfoStateData record) => JsonSerializer.SerializeToUtf8Bytes(record, _writtenRecord);
 
     /// <exception cref="JsonException">The text is not a record tree of this shape.</exception>
     public static GameInfoStateData Read(string json) => Deserialize(json, _record);

@@ -1,5 +1,8 @@
 using System.Collections;
+using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Routines;
+using Engine.Stores;
 using Game.Core.Data;
 using Mirt.Common;
 using Mirt.GooglePlay;
@@ -49,7 +52,10 @@ public sealed class SaveLoad : Singleton<SaveLoad>
     /// <summary>Reads the local files at once (start-up reads them asynchronously instead).</summary>
     public GameInfoStateData Load() => Local.Load();
 
-    /// <summary>The protected save of both local files, then the cloud copy. Write failures reach the caller.</summary>
+    /// <summary>
+    /// The protected save of both local files, then the cloud copy, which is sent even when a local file could not be
+    /// written. Local write failures reach the caller afterwards.
+    /// </summary>
     public void Save(GameInfoStateData data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -57,8 +63,14 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         _saveNumber++;
         // A periodic write still running could otherwise fail against this one; its failure is its own saver's to report.
         Task.WaitAny([_localWrite], _pendingWriteWait);
-        Local.Save(data);
-        _cloudSaveLoad.Save(json);
+        try
+        {
+            Local.Save(data);
+        }
+        finally
+        {
+            _cloudSaveLoad.Save(json);
+        }
     }
 
     /// <summary>Writes the main local file without blocking, then the cloud copy. Write failures fault the task.</summary>
@@ -70,8 +82,9 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         var local = Local;
         // Encrypting the record and flushing the file to the disk would stall the frame, so both run off it.
         var write = Task.Run(() => local.SaveAsync(data));
+        // A protected save waits for the write itself, which a headless run answers only before its next frame.
         _localWrite = write;
-        await write;
+        await AwaitedWork.Track(write);
         // A save made meanwhile has already sent a newer record to the cloud.
         if (number == _saveNumber)
             _cloudSaveLoad.Save(json);
@@ -79,7 +92,8 @@ public sealed class SaveLoad : Singleton<SaveLoad>
 
     /// <summary>
     /// Which record the game starts from. The cloud copy is taken only when it was read and holds a played game:
-    /// of the same lineage it must be strictly newer, of another lineage it must have strictly more play time.
+    /// of the same lineage it must be strictly later (more play time, or as much and a later save moment), of
+    /// another lineage it must have strictly more play time.
     /// </summary>
     public static GameInfoStateData Choose(GameInfoStateData local, SaveLoadState cloudState, GameInfoStateData cloud)
     {
@@ -87,15 +101,39 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         ArgumentNullException.ThrowIfNull(cloud);
         if (cloud.IsNew || cloudState != SaveLoadState.Success)
             return local;
-        if (string.Equals(cloud.SystemInfo.Guid, local.SystemInfo.Guid, StringComparison.Ordinal))
-            return cloud.SystemInfo.DateSaved > local.SystemInfo.DateSaved ? cloud : local;
-        return cloud.SystemInfo.TotalPlayTime > local.SystemInfo.TotalPlayTime ? cloud : local;
+        var localStamp = Stamp(local);
+        var cloudStamp = Stamp(cloud);
+        if (localStamp.IsSameLineage(cloudStamp))
+        {
+            if (localStamp.IsOlderThan(cloudStamp))
+            {
+                Log.Info($"The cloud copy (play time {cloudStamp.TotalPlayTime} s) is later than the local save " +
+                         $"(play time {localStamp.TotalPlayTime} s); the game goes on from the cloud copy.");
+                return cloud;
+            }
+            if (cloudStamp.DateSaved > localStamp.DateSaved)
+                Log.Warning($"The cloud copy carries a later save moment but less play ({cloudStamp.TotalPlayTime} s against " +
+                            $"{localStamp.TotalPlayTime} s); the local save is kept.");
+            return local;
+        }
+        if (cloudStamp.TotalPlayTime > localStamp.TotalPlayTime)
+        {
+            Log.Info($"The cloud copy holds another game with more play ({cloudStamp.TotalPlayTime} s against " +
+                     $"{localStamp.TotalPlayTime} s); the game goes on from the cloud copy.");
+            return cloud;
+        }
+        return local;
     }
+
+    private static SaveStamp Stamp(GameInfoStateData record) =>
+        new(record.SystemInfo.IsNew, record.SystemInfo.Guid, record.SystemInfo.DateSaved, record.SystemInfo.TotalPlayTime);
 
     protected override void OnAwake()
     {
         var settings = new SaveSettingsLoader(Runtime.AssetsFolder, Runtime.DataFolder.Path).Load();
         var format = new GameSaveFormat(settings, Runtime.Clock);
+        // Saves cut short by a crash leave their temporary files behind.
+        AtomicFile.RemoveStaleTemporaryFiles(Runtime.DataFolder.Path);
         _localSaveLoad = new LocalSaveLoad<GameInfoStateData>(Runtime.DataFolder.Path, format);
         _googlePlayServices ??= GooglePlayServices.Instance;
         if (_googlePlayServices is not null)
@@ -115,10 +153,13 @@ public sealed class SaveLoad : Singleton<SaveLoad>
         _cloudSaveLoad.Loaded -= OnCloudLoaded;
         var (cloudState, cloudData) = _cloudAnswer ?? (SaveLoadState.ReadError, "");
 
-        var local = Local.LoadAsync();
+        var local = AwaitedWork.Track(Local.LoadAsync());
         yield return local;
         var cloud = convertor.GetData(cloudData, isEncrypted: false);
         var chosen = Choose(local.GetAwaiter().GetResult(), cloudState, cloud);
+        Log.Info(chosen.SystemInfo.IsNew
+            ? "The game starts a new airport."
+            : $"The game goes on from a save with play time {chosen.SystemInfo.TotalPlayTime} s.");
         (_gameInfo ??= GameInfo.Instance)?.Init(chosen);
     }
 

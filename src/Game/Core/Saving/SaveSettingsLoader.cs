@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Stores;
 
 namespace Game.Core.Saving;
 
@@ -11,6 +12,7 @@ public sealed class SaveSettingsLoader
 {
     private const string FileName = "settings.json";
     private const string Section = "Save";
+    private const int MaxSettingsBytes = 1024 * 1024;
 
     private readonly string _assetsFolder;
     private readonly string _dataFolder;
@@ -32,7 +34,7 @@ public sealed class SaveSettingsLoader
         var values = new Dictionary<string, (string Value, string Origin)>();
         Read(assetsPath, values);
         var overridePath = Path.Combine(_dataFolder, FileName);
-        if (File.Exists(overridePath))
+        if (File.Exists(overridePath) || Directory.Exists(overridePath))
             Read(overridePath, values);
 
         try
@@ -53,7 +55,11 @@ public sealed class SaveSettingsLoader
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllText(path));
+            var bytes = ReadSettingsFile(path);
+            if (!System.Text.Unicode.Utf8.IsValid(bytes))
+                throw new InvalidDataException($"{path}: not valid JSON: it holds bytes that are not UTF-8 text.");
+            // An editor may have put the UTF-8 byte order mark in front.
+            document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
         }
         catch (JsonException e)
         {
@@ -76,6 +82,25 @@ public sealed class SaveSettingsLoader
                     throw new InvalidDataException($"{path}: {Section}.{key} must be a text.");
                 values[key] = (value.GetString()!, path);
             }
+        }
+    }
+
+    /// <summary>The bytes of a settings file known to exist, which must be a small regular file.</summary>
+    /// <exception cref="InvalidDataException">It cannot be read, or is not a file of settings.</exception>
+    internal static byte[] ReadSettingsFile(string path)
+    {
+        try
+        {
+            return BoundedFile.ReadAllBytes(path, MaxSettingsBytes)
+                   ?? throw new InvalidDataException($"{path}: the settings file went away while it was read.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path}: cannot be read ({e.Message}).", e);
+        }
+        catch (InvalidDataException e) when (!e.Message.StartsWith(path + ":", StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
         }
     }
 

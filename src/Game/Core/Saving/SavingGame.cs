@@ -78,6 +78,7 @@ public sealed class SavingGame : Component
         {
             var record = gameInfo.GetStateData();
             await saveLoad.SaveAsync(record);
+            Log.Debug($"Saved the game to the main file (play time {record.SystemInfo.TotalPlayTime} s).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -89,10 +90,21 @@ public sealed class SavingGame : Component
         }
     }
 
+    // A file that cannot be written must not stop the game from quitting: what could be written was, and the
+    // warning says what could not.
     private void SaveNow()
     {
         if (!GameInfo.IsLoaded || _gameInfo is null || _saveLoad is null)
             return;
-        _saveLoad.Save(_gameInfo.GetStateData());
+        try
+        {
+            var record = _gameInfo.GetStateData();
+            _saveLoad.Save(record);
+            Log.Debug($"Saved the game to both files (play time {record.SystemInfo.TotalPlayTime} s).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The game could not be saved completely: {e.Message}");
+        }
     }
 }

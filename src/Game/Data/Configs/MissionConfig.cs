@@ -11,8 +11,8 @@ public sealed record MissionConfig
     /// <summary>Forms a group's folder from <see cref="Path"/> and the group number.</summary>
     public const string GroupPathFormat = "{0}{1}/";
 
-    /// <summary>The group number, for the designers' reading; the group is given by the folder.</summary>
-    public int GroupId { get; init; }
+    /// <summary>The group number, for the designers' reading; it must be the number of the group's folder.</summary>
+    public required int GroupId { get; init; }
 
     /// <summary>Order of the mission within its group and key of the saved current mission.</summary>
     public required int Id { get; init; }

@@ -13,12 +13,15 @@ internal static class MissionValidator
     public static void Validate(IReadOnlyList<IReadOnlyList<Loaded<MissionConfig>>> groups,
         IReadOnlyDictionary<int, RoomConfig> rooms, ConfigurationErrors errors)
     {
-        foreach (var group in groups)
+        for (var number = 1; number <= groups.Count; number++)
         {
+            var group = groups[number - 1];
             var files = new Dictionary<int, string>();
             foreach (var mission in group)
             {
                 var checks = new FileChecks(errors, mission.Resource);
+                if (mission.Config.GroupId != number)
+                    checks.Fail(nameof(MissionConfig.GroupId), $"is {mission.Config.GroupId}, but the mission lies in the folder of group {number}.");
                 if (files.TryGetValue(mission.Config.Id, out var first))
                     checks.Fail(nameof(MissionConfig.Id), $"is {mission.Config.Id}, which '{first}' already uses; mission ids must be unique within their group.");
                 else

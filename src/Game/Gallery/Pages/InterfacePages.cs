@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.UI.Windows;
 using Mirt.LocalizationSpace.Localized;
-using Mirt.UI.LayoutGroup;
 using Mirt.UI.Look;
 using Mirt.UI.Tabs;
 using Mirt.UI.Windows;
@@ -123,27 +122,8 @@ public sealed class InterfacePages : IGalleryPages
     }
 
     // A list of 24 rows of 4 cells, of which only the rows near the view are drawn.
-    private static void LongList(GalleryStage stage)
-    {
-        var area = Card(Column(stage), "24 rows of 4 cells, drawn near the view only", 560f);
-        var (scroll, content) = area.AddVerticalScrollList("List", Spacing.S);
-        var list = new VerticalLayoutGroupDisplay { ScrollRect = scroll };
-        for (var i = 0; i < 24; i++)
-        {
-            var rowObject = content.GameObject.AddUiChild($"Row {i + 1}");
-            rowObject.AddComponent<LayoutElement>().PreferredHeight = 64f;
-            var main = rowObject.AddUiChild("Main");
-            main.Rect().Stretch();
-            var cells = Row(main, Spacing.S);
-            cells.AddText("Hour", $"{i:00}:00", TypeScale.Body);
-            for (var c = 0; c < 3; c++)
-                cells.AddStyledPanel($"Cell {c}", PanelStyles.Chip).GameObject.AddText("Text", $"Runway {c + 1}", TypeScale.Caption);
-            var item = rowObject.AddComponent<LayoutItem>();
-            item.Main = main;
-            list.Add(item);
-        }
-        content.GameObject.AddComponent(list);
-    }
+    private static void LongList(GalleryStage stage) =>
+        SampleList.Build(Card(Column(stage), "24 rows of 4 cells, drawn near the view only", 560f));
 
     private static (Mirt.UI.Windows.SettingsWindow.SettingsWindow Window, Mirt.UI.Windows.Language.LanguageWindow LanguageWindow) OpenSettings(GalleryStage stage)
     {

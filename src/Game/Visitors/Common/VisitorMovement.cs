@@ -18,6 +18,8 @@ public sealed class VisitorMovement : Component
     private const float TurnSeconds = 0.5f;
 
     private readonly Action _onTurned;
+    private readonly VisitorArrival _arrival;
+    private readonly VisitorHandlers _stopped = new();
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
     private Tween? _turn;
@@ -25,13 +27,18 @@ public sealed class VisitorMovement : Component
     public VisitorMovement()
     {
         _onTurned = OnTurned;
+        _arrival = new VisitorArrival(this);
     }
 
     /// <summary>The walk has really started: its path exists.</summary>
     public event Action? Moved;
 
-    /// <summary>The figure has arrived.</summary>
-    public event Action? Stopped;
+    /// <summary>The figure has arrived. Holders come and go at every walk; subscribing allocates nothing.</summary>
+    public event Action? Stopped
+    {
+        add => _stopped.Add(value);
+        remove => _stopped.Remove(value);
+    }
 
     /// <summary>A turn has finished.</summary>
     public event Action? ActionCompleted;
@@ -113,12 +120,13 @@ public sealed class VisitorMovement : Component
             yield return null;
         Moved?.Invoke();
         yield return WaitForEndOfFrame.Instance;
-        while (!HasArrived(targetPosition))
-            yield return null;
+        // Asked here first, then by the scheduler each frame until it holds; it says so only once.
+        if (!HasArrived(targetPosition))
+            yield return _arrival.For(targetPosition);
         yield return null;
         _moveRoutine = null;
         _agent.Stop();
-        Stopped?.Invoke();
+        _stopped.Raise();
     }
 
     /// <summary>
@@ -126,7 +134,7 @@ public sealed class VisitorMovement : Component
     /// point it can get to, and one that finds no path at all arrives where it stands: waiting for a walk that can
     /// never end would keep its holder busy for good.
     /// </summary>
-    private bool HasArrived(Vector3 targetPosition)
+    internal bool HasArrived(Vector3 targetPosition)
     {
         if (_agent.PathPending)
             return false;

@@ -6,13 +6,16 @@ namespace Game.Visitors.Common;
 
 /// <summary>
 /// Makes a walking figure bob: while the figure's animator says it walks, its drawing (this object) swells and
-/// shrinks a little with each step. It runs only while the figure walks.
+/// shrinks a little with each step. It runs only while the figure walks. The step's angle is carried as its sine
+/// and cosine and turned on by the frame's angle, so that a frame costs a few multiplications, not a sine.
 /// </summary>
 public sealed class VisitorWalkBob : Component
 {
     private readonly Action<int, bool> _onParameterChanged;
     private Animator? _animator;
-    private float _phase;
+    private WalkBobStep? _step;
+    private float _sin;
+    private float _cos = 1f;
 
     public VisitorWalkBob()
     {
@@ -29,18 +32,27 @@ public sealed class VisitorWalkBob : Component
         _animator = GetComponentInParent<Animator>()
             ?? throw new InvalidOperationException($"'{Name}' has no Animator above it to follow.");
         _animator.ParameterChanged += _onParameterChanged;
+        _step = Runtime.GetGlobal<WalkBobStep>();
         Enabled = _animator.GetBool(VisitorAnimation.IsWalk);
     }
 
     protected override void Update()
     {
-        _phase = (_phase + Runtime.Time.DeltaTime * StepsPerSecond) % 1f;
-        Transform.LocalScale = new Vector3(1f + Swell * MathF.Abs(MathF.Sin(_phase * MathF.PI)));
+        // Half a turn a step: the swell is the sine's size, which repeats every step.
+        var (sin, cos) = _step!.Of(Runtime.Time.DeltaTime * StepsPerSecond * MathF.PI);
+        var nextSin = _sin * cos + _cos * sin;
+        var nextCos = _cos * cos - _sin * sin;
+        // Rounding would slowly shrink or grow the pair; one Newton step keeps it on the unit circle.
+        var norm = (3f - (nextSin * nextSin + nextCos * nextCos)) / 2f;
+        _sin = nextSin * norm;
+        _cos = nextCos * norm;
+        Transform.LocalScale = new Vector3(1f + Swell * MathF.Abs(_sin));
     }
 
     protected override void OnDisable()
     {
-        _phase = 0f;
+        _sin = 0f;
+        _cos = 1f;
         Transform.LocalScale = Vector3.One;
     }
 

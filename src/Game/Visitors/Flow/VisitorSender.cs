@@ -18,6 +18,8 @@ namespace Game.Visitors.Flow;
 public sealed class VisitorSender : Component
 {
     private const float _tick = 0.15f;
+    // One wait serves every tick of every sending routine: it holds nothing but its length.
+    private static readonly WaitForSeconds TickWait = new(_tick);
     // The share of a minute's flow that stands on the street when the game starts.
     private const float _loadShare = 0.7f;
 
@@ -73,7 +75,7 @@ public sealed class VisitorSender : Component
         {
             if (pause > passed)
             {
-                yield return new WaitForSeconds(_tick);
+                yield return TickWait;
                 pause = GetPauseTime();
                 passed += _tick;
             }

@@ -32,6 +32,7 @@ internal static class StateConfiguration
 
     private static MissionConfig PlayTimeMission(int id) => new()
     {
+        GroupId = 1,
         Id = id,
         MissionType = MissionType.PlayTime,
         RoomId = RoomId,

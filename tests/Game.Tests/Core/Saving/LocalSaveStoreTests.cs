@@ -64,7 +64,7 @@ public sealed class LocalSaveStoreTests : IDisposable
     {
         var store = TestSaves.Store(_folder.Path);
         var later = TestSaves.Record(Lineage, dateSaved: 133870000000000000, totalPlayTime: 10);
-        var earlier = TestSaves.Record(Lineage, dateSaved: 133860000000000000, totalPlayTime: 11);
+        var earlier = TestSaves.Record(Lineage, dateSaved: 133860000000000000, totalPlayTime: 10);
         store.Save(later);
         File.WriteAllText(_folder.File(TestSaves.MainFile), "damaged");
 

@@ -89,6 +89,59 @@ public sealed class SaveLoadDataConvertorTests
         Assert.True(record.SystemInfo.IsNew);
     }
 
+    public static TheoryData<string, string?, bool> Playability => new()
+    {
+        // what is changed in a played game's record (path=value, or a whole text), what the reason names, readable
+        { "nothing", null, true },
+        { "{}", "version", false },
+        { """{"IsNew":false}""", "version", false },
+        { """{"SystemInfo":{"BundleVersionCode":16}}""", "lineage", false },
+        { "SystemInfo.Guid=\"\"", "lineage", false },
+        { "SystemInfo.Guid=\"  \"", "lineage", false },
+        { "SystemInfo.BundleVersionCode=0", "version", false },
+        { "SystemInfo.DateSaved=0", "save moment", false },
+        { "SystemInfo.TotalPlayTime=-1", "play time", false },
+        { "World.WorldTime.Value=1e300", "world time", false },
+        { "World.WorldTime.Value=-9.2e18", "world time", false },
+        { "World.WorldTime.Value=9.2e18", "world time", false },
+        { "World.WorldTime.Value=86400", "world time", false },
+        { "World.WorldTime.Value=-0.5", "world time", false },
+        { "World.WorldTime.Value=86399.5", null, true },
+        { "World.Currency.Money.Mantissa=-1", "money", false },
+        { "World.Currency.Money.Mantissa=0", null, true },
+        { "World.Currency.Gems=-1", "gems", false },
+        { "OfflineEarnings.TimeHours=-2", "offline", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Playability))]
+    public void A_record_that_lacks_what_every_save_has_or_holds_unplayable_values_is_unreadable(string change, string? reason, bool readable)
+    {
+        var json = change.StartsWith('{') ? change : Changed(SaveJson.Write(TestSaves.Record("3e1d2c4b-5a69-4788-9a0b-1c2d3e4f5a6b", 133870000000000000, 10)), change);
+
+        var isRead = _convertor.TryGetData(json, isEncrypted: false, out var record, out var problem);
+
+        Assert.Equal(readable, isRead);
+        Assert.Equal(readable, record is not null);
+        if (reason is not null && !readable)
+            Assert.Contains(reason, problem);
+    }
+
+    // "A.B.C=value" sets that field; "nothing" leaves the text as it is.
+    private static string Changed(string json, string change)
+    {
+        if (change == "nothing")
+            return json;
+        var at = change.IndexOf('=');
+        var path = change[..at].Split('.');
+        var node = JsonNode.Parse(json)!;
+        var owner = node;
+        foreach (var part in path[..^1])
+            owner = owner[part]!;
+        owner[path[^1]] = JsonNode.Parse(change[(at + 1)..]);
+        return node.ToJsonString();
+    }
+
     [Fact]
     public void CloudTextThatIsNotValidUnicodeGivesAStartingRecord()
     {

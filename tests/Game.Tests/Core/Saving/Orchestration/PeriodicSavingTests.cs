@@ -76,8 +76,9 @@ public sealed class PeriodicSavingTests : IDisposable
         Assert.Equal(Loaded, DateSaved(_saving.BackupPath));
         Assert.Equal(SaveJson.Write(_saving.ReadLocal(_saving.MainPath)!), Assert.Single(_saving.Cloud.Commits));
 
-        // The time a save is on its way does not count: the next one comes fifteen seconds after it finished.
-        Assert.InRange(StepUntilSaveStarts(), 15, 15 + Frame);
+        // The time a save is on its way does not count: the next one comes fifteen seconds after it finished. It
+        // finished before the frame in which FinishSaving saw it, and that frame already counts.
+        Assert.InRange(StepUntilSaveStarts(), 15 - Frame, 15 + Frame);
         FinishSaving();
         Assert.Equal(2, _saving.Cloud.Commits.Count);
         Assert.True(DateSaved(_saving.MainPath) > firstAt);
@@ -164,7 +165,7 @@ public sealed class PeriodicSavingTests : IDisposable
         Assert.Empty(_saving.Cloud.Commits);
 
         Directory.Delete(_saving.MainPath);
-        Assert.InRange(StepUntilSaveStarts(), 15, 15 + Frame);
+        Assert.InRange(StepUntilSaveStarts(), 15 - Frame, 15 + Frame);
         var savedAt = Now;
         FinishSaving();
         Assert.Single(_saving.Cloud.Commits);

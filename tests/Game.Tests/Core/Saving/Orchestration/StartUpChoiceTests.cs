@@ -36,9 +36,12 @@ public sealed class StartUpChoiceTests : IDisposable
     public static TheoryData<string, GameInfoStateData?, GameInfoStateData?, string> Choices => new()
     {
         // case, local files (null: none), cloud copy (null: never saved), which loads: "local", "cloud" or "new"
-        { "same game, the cloud saved later", Played(Lineage, At1000, 100), Played(Lineage, At1005, 50), "cloud" },
-        { "same game, saved at the same moment", Played(Lineage, At1000, 100), Played(Lineage, At1000, 200), "local" },
-        { "same game, the cloud saved earlier", Played(Lineage, At1005, 100), Played(Lineage, At1000, 200), "local" },
+        { "same game, the cloud saved later", Played(Lineage, At1000, 100), Played(Lineage, At1005, 100), "cloud" },
+        { "same game, saved at the same moment", Played(Lineage, At1000, 100), Played(Lineage, At1000, 100), "local" },
+        { "same game, the cloud saved earlier", Played(Lineage, At1005, 100), Played(Lineage, At1000, 100), "local" },
+        // Within one game more play is never older, whatever the clocks said when the copies were saved.
+        { "same game, the cloud played longer but dated earlier", Played(Lineage, At1005, 100), Played(Lineage, At1000, 200), "cloud" },
+        { "same game, the cloud dated later but played less", Played(Lineage, At1000, 100), Played(Lineage, At1005, 50), "local" },
         { "another game with more play time in the cloud", Played(Lineage, At1005, 100), Played(OtherLineage, At1000, 101), "cloud" },
         { "another game with as much play time in the cloud", Played(Lineage, At1000, 100), Played(OtherLineage, At1005, 100), "local" },
         { "a fresh install while the cloud keeps a game", null, Played(OtherLineage, At1000, 1), "cloud" },

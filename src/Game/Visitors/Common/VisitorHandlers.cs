@@ -1,0 +1,62 @@
+namespace Game.Visitors.Common;
+
+/// <summary>
+/// The handlers of one of a figure's events, kept in a list that grows once, so that the holders subscribing and
+/// leaving at every walk allocate nothing. It behaves as a C# event does: handlers run in the order they were
+/// added, a raise runs the handlers there were when it began, and removing takes off the last one that matches.
+/// </summary>
+internal sealed class VisitorHandlers
+{
+    private readonly List<Action> _handlers = new();
+    private Action[] _raising = [];
+    private bool _isRaising;
+
+    public void Add(Action? handler)
+    {
+        if (handler is not null)
+            _handlers.Add(handler);
+    }
+
+    public void Remove(Action? handler)
+    {
+        if (handler is null)
+            return;
+        for (var i = _handlers.Count - 1; i >= 0; i--)
+        {
+            if (!_handlers[i].Equals(handler))
+                continue;
+            _handlers.RemoveAt(i);
+            return;
+        }
+    }
+
+    public void Raise()
+    {
+        var count = _handlers.Count;
+        if (count == 0)
+            return;
+        // A raise from inside a handler gets its own copy, so that the outer one keeps its handlers.
+        var raising = _isRaising ? new Action[count] : Reserve(count);
+        _handlers.CopyTo(raising);
+        var outer = _isRaising;
+        _isRaising = true;
+        try
+        {
+            for (var i = 0; i < count; i++)
+                raising[i]();
+        }
+        finally
+        {
+            _isRaising = outer;
+            if (!outer)
+                Array.Clear(raising, 0, count);
+        }
+    }
+
+    private Action[] Reserve(int count)
+    {
+        if (_raising.Length < count)
+            _raising = new Action[Math.Max(count, 2 * _raising.Length)];
+        return _raising;
+    }
+}
