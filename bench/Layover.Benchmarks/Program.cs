@@ -11,7 +11,8 @@ namespace Layover.Benchmarks;
 /// shipped airport filled with crowds, "airport-window" the airport's frame time in the desktop window, "ui" the
 /// interface's layout and hit test in a frame in which nothing changed, "table" every airport figure against its
 /// target (measured by "airport-figure" and "airport-window" in child processes), "saves" the save and load times
-/// against their targets, "save-kills" and "save-damage" the crash and damaged-file trials; anything else goes to
+/// against their targets, "save-kills" and "save-damage" the crash and damaged-file trials, "schedule" the building
+/// of the schedule grid against its target; anything else goes to
 /// BenchmarkDotNet, which finds the benchmark classes of this assembly.
 /// </summary>
 public static class Program
@@ -24,6 +25,8 @@ public static class Program
             return AirportHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "ui")
             return InterfaceFrameHarness.Run(args[1..], Console.Out);
+        if (args.Length > 0 && args[0] == "schedule")
+            return ScheduleGridHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-window")
             return AirportWindowHarness.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "airport-figure")

@@ -8,6 +8,7 @@ public static class GalleryCatalog
         new Pages.InterfacePages(),
         new Pages.ControlsPages(),
         new Pages.RoomPages(),
+        new Pages.FlightPages(),
         new Pages.RewardPages(),
         new Pages.TutorialPages(),
     ];

@@ -59,6 +59,7 @@ internal static class SceneStartAssembler
         assembly.Group("Pause").AddComponent<PauseGame>();
         var interfaceParts = AirportInterface.Build(assembly.Runtime, visitorsObject);
         UI.Windows.Room.RoomWindows.Build(interfaceParts, assembly, cameraStart);
+        FlightsAssembler.Build(assembly, cameraStart, interfaceParts);
         Ads.AdvertisingSceneBuilder.Build(assembly.Runtime, interfaceParts);
         Tutorial.TutorialAssembler.Build(interfaceParts, assembly, world);
 

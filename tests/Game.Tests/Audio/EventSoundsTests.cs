@@ -78,10 +78,9 @@ public sealed class EventSoundsTests : IDisposable
     [Fact]
     public void Buying_the_first_missions_room_plays_the_purchase_and_the_mission()
     {
+        // The scene's missions window has started each group's first mission.
         Start(new Game.Core.Data.GameInfoStateData());
-        // What the missions window does when it is first shown.
-        foreach (var group in World.Missions)
-            group.SetMission();
+        Assert.All(World.Missions, group => Assert.NotNull(group.Mission.Config));
 
         World.Airport.Rooms.GetItem(AirportRecords.CoffeeBar)!.Improvement.Upgrade.Upgrade();
 
