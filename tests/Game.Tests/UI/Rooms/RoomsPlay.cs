@@ -14,10 +14,12 @@ namespace Game.Tests.UI.Rooms;
 /// <summary>The shipped airport headless, played with the mouse: clicks on screen points, in the scene or on the interface.</summary>
 internal sealed class RoomsPlay : IDisposable
 {
-    /// <param name="record">The game; played as by a player past the beginner tutorial, whose dialogs would take the clicks.</param>
-    public RoomsPlay(GameInfoStateData record)
+    /// <param name="record">The game.</param>
+    /// <param name="pastTheTutorial">Play as a player past the beginner tutorial, whose dialogs would take the clicks.</param>
+    public RoomsPlay(GameInfoStateData record, bool pastTheTutorial = true)
     {
-        record.TutorialInfo.IsTutorialCompleted = true;
+        if (pastTheTutorial)
+            record.TutorialInfo.IsTutorialCompleted = true;
         Airport = new AirportScene(record);
         Airport.StepUntilInitialized();
         Airport.Step(0.5);
