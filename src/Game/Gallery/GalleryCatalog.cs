@@ -13,5 +13,10 @@ public static class GalleryCatalog
         new Pages.TutorialPages(),
     ];
 
-    public static IReadOnlyList<GalleryPage> All { get; } = Sources.SelectMany(source => source.Pages).ToArray();
+    /// <summary>The pages, those of one group together (in the order the groups first appear).</summary>
+    public static IReadOnlyList<GalleryPage> All { get; } = Sources
+        .SelectMany(source => source.Pages)
+        .GroupBy(page => page.Group, StringComparer.Ordinal)
+        .SelectMany(group => group)
+        .ToArray();
 }

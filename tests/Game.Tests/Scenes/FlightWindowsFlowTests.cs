@@ -168,6 +168,28 @@ public sealed class FlightWindowsFlowTests : IDisposable
         Assert.Equal(blueprints, upgradable.Blueprints.Value);
     }
 
+    [Fact]
+    public void The_advertisement_chest_pays_a_blueprint_for_a_watched_advertisement_and_then_cools_down()
+    {
+        // Rewards without advertisements: the reward of a watched advertisement comes at once.
+        new Mirt.Ads.RewardsWithoutAdsSetting(_airport.Runtime.Prefs).Set(true);
+        var airplanes = WorldState.Instance!.Airport.Airplanes;
+        Click(TopBarButton("Fleet button"));
+        var fleet = _airport.Find<AircraftsWindow>();
+        var reward = _airport.Find<ChestRewardWindow>();
+        var chest = fleet.AirplaneChest!;
+        Assert.True(chest.AdsButton!.Interactable);
+
+        Click(chest.AdsButton);
+
+        Assert.Equal(StateWindow.Open, reward.State);
+        Assert.Single(reward.Model.Items);
+        Assert.True(airplanes.Chest.AdsTimer.IsActive);
+        Assert.InRange(airplanes.Chest.AdsTimer.LeftTime, 890.0, 900.0);
+        Assert.False(chest.AdsButton.Interactable);
+        Assert.False(airplanes.Chest.Timer.IsActive);
+    }
+
     private Button TopBarButton(string name) =>
         _airport.Runtime.Scenes.FindObjectsOfType<Button>().Single(button => button.GameObject.Name == name);
 

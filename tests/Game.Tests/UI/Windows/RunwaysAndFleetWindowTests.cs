@@ -100,13 +100,13 @@ public sealed class RunwaysAndFleetWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_free_chest_gives_a_blueprint_shows_it_and_cools_down_and_the_advertisement_chest_waits()
+    public void The_free_chest_gives_a_blueprint_shows_it_and_cools_down_while_the_advertisement_chest_stays_ready()
     {
         _ui.Windows.Fleet.Open(0);
         _ui.Settle();
         var chest = _ui.Windows.Fleet.AirplaneChest!;
         var before = Airplanes.Sum(aircraft => aircraft.Blueprints.Value);
-        Assert.False(chest.AdsButton!.Interactable);
+        Assert.True(chest.AdsButton!.Interactable);
 
         _ui.Click(chest.FreeButton!);
         _ui.Settle();
@@ -114,6 +114,7 @@ public sealed class RunwaysAndFleetWindowTests : IDisposable
         Assert.Equal(before + 1, Airplanes.Sum(aircraft => aircraft.Blueprints.Value));
         Assert.True(Airplanes.Chest.Timer.IsActive);
         Assert.False(chest.FreeButton!.Interactable);
+        Assert.True(chest.AdsButton.Interactable);
         var reward = _ui.Windows.ChestReward;
         Assert.Equal(StateWindow.Open, reward.State);
         Assert.Single(reward.Lines);

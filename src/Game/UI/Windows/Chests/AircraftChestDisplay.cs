@@ -1,3 +1,4 @@
+using Mirt.Ads.UI;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Core.World.Aircrafts;
@@ -32,6 +33,9 @@ public sealed class AircraftChestDisplay : Component
     /// <summary>The advertisement chest's button; it waits for the advertising to be wired.</summary>
     public Button? AdsButton { get; set; }
 
+    /// <summary>Plays the advertisement the chest is given for; the chest's own when not set.</summary>
+    public AdsButtonsState? Ads { get; set; }
+
     public FormattedLocalizedTmp? AdsCooldownDisplay { get; set; }
 
     public ChestRewardWindow? RewardWindow { get; set; }
@@ -49,13 +53,18 @@ public sealed class AircraftChestDisplay : Component
         _chest = chest;
         _rewards = rewards;
         AircraftType = aircraftType;
-        if (!_wired && FreeButton is not null)
+        if (!_wired)
         {
             _wired = true;
-            FreeButton.Clicked += Receive;
+            if (FreeButton is not null)
+                FreeButton.Clicked += Receive;
+            if (AdsButton is not null)
+            {
+                var ads = Ads ??= GetComponent<AdsButtonsState>() ?? GameObject.AddComponent<AdsButtonsState>();
+                AdsButton.Clicked += ads.WatchAds;
+                Listen(() => ads.Watched += OnAdsWatched, () => ads.Watched -= OnAdsWatched);
+            }
         }
-        if (AdsButton is not null)
-            AdsButton.Interactable = false;
         Follow(chest.Timer, ShowFree);
         Follow(chest.AdsTimer, ShowAds);
     }
@@ -66,10 +75,26 @@ public sealed class AircraftChestDisplay : Component
         if (_chest is null || _rewards is null || _chest.Timer.IsActive)
             return;
         _chest.Receive();
-        var received = _rewards.AircraftAcrual(_blueprintsPerChest, AircraftType);
+        Reward();
+    }
+
+    /// <summary>Takes the advertisement chest for a watched advertisement, when its cooldown is over.</summary>
+    public void ReceiveForAds()
+    {
+        if (_chest is null || _rewards is null || _chest.AdsTimer.IsActive)
+            return;
+        _chest.AdsReceive();
+        Reward();
+    }
+
+    private void Reward()
+    {
+        var received = _rewards!.AircraftAcrual(_blueprintsPerChest, AircraftType);
         RewardWindow?.Open(AircraftType, received);
         Received?.Invoke(received);
     }
+
+    private void OnAdsWatched(bool _) => ReceiveForAds();
 
     private void Follow(TimeTimer timer, Action show)
     {
@@ -98,7 +123,13 @@ public sealed class AircraftChestDisplay : Component
         Show(FreeCooldownDisplay, timer);
     }
 
-    private void ShowAds() => Show(AdsCooldownDisplay, _chest!.AdsTimer);
+    private void ShowAds()
+    {
+        var timer = _chest!.AdsTimer;
+        if (AdsButton is not null)
+            AdsButton.Interactable = !timer.IsActive;
+        Show(AdsCooldownDisplay, timer);
+    }
 
     private static void Show(FormattedLocalizedTmp? display, TimeTimer timer)
     {

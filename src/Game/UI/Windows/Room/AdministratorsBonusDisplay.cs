@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Purchasing.Bonuses;
+using Mirt.Ads.UI;
 using Mirt.Common.Currency;
 using Mirt.Common.Purchased;
 using Mirt.LocalizationSpace.Localized;
@@ -11,7 +12,7 @@ namespace Game.UI.Windows.Room;
 
 /// <summary>
 /// The administrators' tripled experience: the time it still runs, and two ways to get more of it, an advertisement
-/// (for minutes) and gems (for hours). The advertisement button stays off until the game shows advertisements.
+/// (for minutes) and gems (for hours).
 /// </summary>
 public sealed class AdministratorsBonusDisplay : Component
 {
@@ -57,14 +58,17 @@ public sealed class AdministratorsBonusDisplay : Component
             BuyPriceText.Text = _purchase.PriceText;
         AdsDurationText?.SetValue((AdsBonusSeconds / _secondsPerMinute).ToString("0", CultureInfo.InvariantCulture));
         BuyDurationText?.SetValue((BuyBonusSeconds / _secondsPerHour).ToString("0", CultureInfo.InvariantCulture));
-        // Advertisements are not shown in this build of the game.
-        if (AdsButton is not null)
-            AdsButton.Interactable = false;
         if (!_isWired)
         {
             _purchase.Purchased += OnPurchased;
             if (BuyButton is not null)
                 BuyButton.Clicked += OnBuyClicked;
+            if (AdsButton is not null)
+            {
+                var ads = GetComponent<AdsButtonsState>() ?? GameObject.AddComponent<AdsButtonsState>();
+                AdsButton.Clicked += ads.WatchAds;
+                ads.Watched += OnAdsWatched;
+            }
             _isWired = true;
         }
         if (GameObject.ActiveInHierarchy)
@@ -113,6 +117,8 @@ public sealed class AdministratorsBonusDisplay : Component
     private void OnBuyClicked() => _purchase.TryPurchase();
 
     private void OnPurchased() => _bonus?.Activate(BuyBonusSeconds);
+
+    private void OnAdsWatched(bool _) => _bonus?.Activate(AdsBonusSeconds);
 
     private void OnTick(double _) => Render();
 
