@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Input;
 using Engine.Scenes;
@@ -44,16 +45,7 @@ public sealed class BeginnerTutorialSceneTests : IDisposable
         return _scene;
     }
 
-    private void Tap(Vector2 point)
-    {
-        var input = Scene.Runtime.Input;
-        input.SetPointer(point);
-        Scene.Host.Step();
-        input.SetPrimaryButton(true);
-        Scene.Host.Step();
-        input.SetPrimaryButton(false);
-        Scene.Host.Step();
-    }
+    private void Tap(Vector2 point) => Scene.Host.ClickAt(point);
 
     private Vector2 SettingsButton =>
         Scene.Runtime.Scenes.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Settings button").RectTransform.ScreenRect.Centre;

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Cameras;
 using Engine.Ui;
@@ -42,16 +43,7 @@ internal sealed class RoomsPlay : IDisposable
     public Vector2 ScreenPointOf(int roomId, string target) =>
         Camera.WorldToScreen(Selectable(roomId).GameObject.Children.Single(child => child.Name == target).Transform.Position);
 
-    public void Click(Vector2 point)
-    {
-        var input = Airport.Runtime.Input;
-        input.SetPointer(point);
-        Airport.Host.Step();
-        input.SetPrimaryButton(true);
-        Airport.Host.Step();
-        input.SetPrimaryButton(false);
-        Airport.Host.Step();
-    }
+    public void Click(Vector2 point) => Airport.Host.ClickAt(point);
 
     public void Click(Button button) => Click(button.RectTransform.ScreenRect.Centre);
 
