@@ -1,5 +1,4 @@
 using Mirt.Switches.Common;
-using ITimer = Mirt.Time.Timer.ITimer;
 using Mirt.Time.Timer.UI;
 
 namespace Mirt.Switches.States;
@@ -8,8 +7,7 @@ namespace Mirt.Switches.States;
 public sealed class TimerState : State
 {
     private TimerDisplay? _timerDisplay;
-    private IDisposable? _holderBinding;
-    private IDisposable? _timerBinding;
+    private IDisposable? _following;
 
     /// <summary>The display whose timer is followed; the one on this object when not set.</summary>
     public TimerDisplay TimerDisplay
@@ -20,38 +18,32 @@ public sealed class TimerState : State
         {
             ArgumentNullException.ThrowIfNull(value);
             _timerDisplay = value;
-            if (_holderBinding is not null)
-                BindHolder();
+            if (_following is not null)
+                Follow();
         }
     }
 
-    protected override void Awake() => BindHolder();
+    protected override void Awake() => Follow();
 
-    private void BindHolder()
+    // The window may give the display its timer after this state is made: follow the one it holds.
+    private void Follow()
     {
-        _holderBinding?.Dispose();
-        var holder = TimerDisplay;
-        // The window may give the display its timer after this state is made: follow the one it holds.
-        _holderBinding = Listen(() => holder.TimerChanged += BindTimer, () => holder.TimerChanged -= BindTimer);
-        if (holder.Timer is { } timer)
-            BindTimer(timer);
-    }
-
-    private void BindTimer(ITimer timer)
-    {
-        _timerBinding?.Dispose();
-        void Refresh() => IsOn = timer.IsActive;
-        _timerBinding = Listen(
-            () =>
-            {
-                timer.Started += Refresh;
-                timer.Stopped += Refresh;
-                Refresh();
-            },
-            () =>
-            {
-                timer.Started -= Refresh;
-                timer.Stopped -= Refresh;
-            });
+        _following?.Dispose();
+        _following = TimerDisplay.Follow(this, timer =>
+        {
+            void Refresh() => IsOn = timer.IsActive;
+            return Listen(
+                () =>
+                {
+                    timer.Started += Refresh;
+                    timer.Stopped += Refresh;
+                    Refresh();
+                },
+                () =>
+                {
+                    timer.Started -= Refresh;
+                    timer.Stopped -= Refresh;
+                });
+        });
     }
 }

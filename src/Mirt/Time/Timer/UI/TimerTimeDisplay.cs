@@ -7,8 +7,7 @@ namespace Mirt.Time.Timer.UI;
 public sealed class TimerTimeDisplay : Component
 {
     private TimerDisplay? _timerDisplay;
-    private IDisposable? _holderBinding;
-    private IDisposable? _timerBinding;
+    private IDisposable? _following;
 
     /// <summary>The holder of the timer shown; the one on this object when not set.</summary>
     public TimerDisplay TimerDisplay
@@ -19,8 +18,8 @@ public sealed class TimerTimeDisplay : Component
         {
             ArgumentNullException.ThrowIfNull(value);
             _timerDisplay = value;
-            if (_holderBinding is not null)
-                BindHolder();
+            if (_following is not null)
+                Follow();
         }
     }
 
@@ -29,27 +28,18 @@ public sealed class TimerTimeDisplay : Component
 
     public TimeFormatType TimeFormatType { get; set; } = TimeFormatType.TwoValuesWithText;
 
-    protected override void Awake() => BindHolder();
+    protected override void Awake() => Follow();
 
-    private void BindHolder()
+    private void Follow()
     {
-        _holderBinding?.Dispose();
-        var holder = TimerDisplay;
-        _holderBinding = Listen(() => holder.TimerChanged += BindTimer, () => holder.TimerChanged -= BindTimer);
-        if (holder.Timer is { } timer)
-            BindTimer(timer);
-    }
-
-    private void BindTimer(ITimer timer)
-    {
-        _timerBinding?.Dispose();
-        _timerBinding = Listen(
+        _following?.Dispose();
+        _following = TimerDisplay.Follow(this, timer => Listen(
             () =>
             {
                 timer.Tick += Render;
                 Render(timer.LeftTime);
             },
-            () => timer.Tick -= Render);
+            () => timer.Tick -= Render));
     }
 
     private void Render(double leftTime)
