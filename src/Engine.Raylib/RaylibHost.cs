@@ -129,7 +129,7 @@ public sealed class RaylibHost : IDisposable
             _pacer.FrameRate = _appliedFrameRate;
             _font = GameFont.Load(_options.AssetsFolder);
             _textures = new TextureCache(_options.AssetsFolder);
-            _painter = new WorldPainter(_font, _textures);
+            _painter = new WorldPainter(_font, _textures, new ScenePictures(_options.AssetsFolder));
             _screenPainter = new ScreenPainter(_font);
             _uiTextures = new UiTextureCache(_options.AssetsFolder);
             _uiPainter = new UiPainter(_font, _uiTextures);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Ui.Vector;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -6,8 +7,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// One texture holding every rounded rectangle, ring and disc the world draws, each rasterised once as white
-/// coverage with a soft edge at the size it shows on screen (rounded up to a power of two), and a solid patch
-/// for sharp rectangles and lines. Everything drawn from it shares one texture, so Raylib sends it in one batch.
+/// coverage with a soft edge at the size it shows on screen (rounded up to a power of two), the world's SVG pictures
+/// at their size steps, and a solid patch for sharp rectangles and lines. Everything drawn from it shares one texture, so Raylib sends it in one batch.
 /// When the texture is full, it is emptied at the start of the next frame and filled again as shapes are drawn.
 /// </summary>
 internal sealed class ShapeAtlas : IDisposable
@@ -21,6 +22,7 @@ internal sealed class ShapeAtlas : IDisposable
     public const int LargestMask = 256;
 
     private readonly Dictionary<ShapeMask, Rectangle> _masks = new();
+    private readonly Dictionary<(string Path, int Step), Rectangle> _pictures = new();
     private readonly Color[] _pixels = new Color[(LargestMask + 2 * Padding) * (LargestMask + 2 * Padding)];
     private int _shelfX;
     private int _shelfY;
@@ -84,11 +86,53 @@ internal sealed class ShapeAtlas : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The place of a rasterised picture in the atlas, copied in the first time it is asked for; false when it is
+    /// bigger than <see cref="LargestMask"/> or would not fit until the atlas starts again.
+    /// </summary>
+    public bool TryGetPicture(string path, int step, RasterImage raster, out Rectangle source)
+    {
+        if (_pictures.TryGetValue((path, step), out source))
+            return true;
+        if (raster.Width > LargestMask || raster.Height > LargestMask ||
+            !TryPlace(raster.Width + 2 * Padding, raster.Height + 2 * Padding, out var x, out var y))
+            return false;
+        CopyPadded(raster, x, y);
+        source = new Rectangle(x + Padding, y + Padding, raster.Width, raster.Height);
+        _pictures.Add((path, step), source);
+        return true;
+    }
+
     public void Dispose() => Rl.UnloadTexture(Texture);
+
+    /// <summary>The picture with a clear border whose colour is that of the nearest edge pixel, so filtering adds no fringe.</summary>
+    private void CopyPadded(RasterImage raster, int atX, int atY)
+    {
+        var width = raster.Width + 2 * Padding;
+        var height = raster.Height + 2 * Padding;
+        var pixels = raster.Pixels;
+        for (var row = 0; row < height; row++)
+        {
+            var sourceRow = Math.Clamp(row - Padding, 0, raster.Height - 1);
+            for (var column = 0; column < width; column++)
+            {
+                var sourceColumn = Math.Clamp(column - Padding, 0, raster.Width - 1);
+                var at = (sourceRow * raster.Width + sourceColumn) * 4;
+                var inside = row - Padding == sourceRow && column - Padding == sourceColumn;
+                _pixels[row * width + column] = new Color(pixels[at], pixels[at + 1], pixels[at + 2], inside ? pixels[at + 3] : (byte)0);
+            }
+        }
+        unsafe
+        {
+            fixed (Color* copied = _pixels)
+                Rl.UpdateTextureRec(Texture, new Rectangle(atX, atY, width, height), copied);
+        }
+    }
 
     private void Reset()
     {
         _masks.Clear();
+        _pictures.Clear();
         _full = false;
         _shelfX = _shelfY = _shelfHeight = 0;
         var size = SolidSize + 2 * Padding;

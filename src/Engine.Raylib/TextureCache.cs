@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Ui.Vector;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -12,6 +13,7 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly string _root;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, int Step), Texture2D> _pictures = new();
 
     public TextureCache(string assetsFolder)
     {
@@ -29,6 +31,28 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>A texture of its own for a rasterised picture too big for the shape atlas, made once per size step.</summary>
+    public unsafe Texture2D Picture(string path, int step, RasterImage raster)
+    {
+        if (_pictures.TryGetValue((path, step), out var texture))
+            return texture;
+        fixed (byte* pixels = raster.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = raster.Width,
+                Height = raster.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Rl.LoadTextureFromImage(image);
+        }
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _pictures.Add((path, step), texture);
+        return texture;
+    }
+
     public void Dispose()
     {
         foreach (var texture in _textures.Values)
@@ -36,7 +60,10 @@ internal sealed class TextureCache : IDisposable
             if (texture is { } loaded)
                 Rl.UnloadTexture(loaded);
         }
+        foreach (var texture in _pictures.Values)
+            Rl.UnloadTexture(texture);
         _textures.Clear();
+        _pictures.Clear();
     }
 
     private Texture2D? Load(string relativePath)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Cameras;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui.Vector;
 using Rectangle = Raylib_cs.Rectangle;
 using EngineColor = Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
@@ -28,6 +29,7 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     private readonly GameFont _font;
     private readonly TextureCache _textures;
+    private readonly ScenePictures _pictures;
     private readonly ShapeAtlas _atlas = new();
     private readonly StaticLayer _staticLayer = new();
     // Room for a fan (centre, edge, closing point), or for the two edges of a ring side by side.
@@ -41,10 +43,11 @@ internal sealed unsafe class WorldPainter : IDisposable
     private Vector2 _visibleMin;
     private Vector2 _visibleMax;
 
-    public WorldPainter(GameFont font, TextureCache textures)
+    public WorldPainter(GameFont font, TextureCache textures, ScenePictures pictures)
     {
         _font = font;
         _textures = textures;
+        _pictures = pictures;
     }
 
     public void Draw(RenderSet renderers, Camera camera)
@@ -320,23 +323,46 @@ internal sealed unsafe class WorldPainter : IDisposable
     {
         if (sprite.TexturePath is null)
             return;
-        var transform = sprite.Transform;
-        var centre = transform.TransformPoint(sprite.Offset);
-        var scale = transform.LossyScale;
+        var centre = World(sprite.Transform, sprite.Offset, out var yaw, out var scale);
         var size = new Vector2(sprite.Size.X * MathF.Abs(scale.X), sprite.Size.Y * MathF.Abs(scale.Z));
         if (!InView(centre, size.Length() / 2f))
             return;
         var screen = ToScreen(centre);
         var pixels = size * _pixelsPerUnit;
-        var rotation = transform.Yaw - _cameraYaw;
+        var rotation = yaw - _cameraYaw;
+        var tint = sprite.Color.ToRaylib();
+        if (ScenePictures.IsVector(sprite.TexturePath))
+        {
+            DrawPicture(sprite.TexturePath, screen, pixels, rotation, tint);
+            return;
+        }
         var destination = new Rectangle(screen.X, screen.Y, pixels.X, pixels.Y);
         if (_textures.Get(sprite.TexturePath) is { } texture)
         {
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            Rl.DrawTexturePro(texture, source, destination, pixels / 2f, rotation, sprite.Color.ToRaylib());
+            Rl.DrawTexturePro(texture, source, destination, pixels / 2f, rotation, tint);
         }
         else
             Rl.DrawRectanglePro(destination, pixels / 2f, rotation, Placeholder);
+    }
+
+    /// <summary>
+    /// An SVG picture rasterised at the size step it shows at: from the shape atlas, so that it shares the shapes'
+    /// batch, or from a texture of its own when it is bigger than the atlas's pictures or the atlas is full.
+    /// </summary>
+    private void DrawPicture(string path, Vector2 screen, Vector2 pixels, float rotation, RlColor tint)
+    {
+        var step = SvgRasterizer.StepFor(MathF.Max(pixels.X, pixels.Y));
+        if (_pictures.Get(path, step) is not { } raster)
+            return;
+        if (_atlas.TryGetPicture(path, step, raster, out var source))
+        {
+            DrawQuad(source, screen, pixels, rotation, tint);
+            return;
+        }
+        var texture = _textures.Picture(path, step, raster);
+        Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(screen.X, screen.Y, pixels.X, pixels.Y), pixels / 2f, rotation, tint);
     }
 
     private void DrawLabel(WorldLabel label)

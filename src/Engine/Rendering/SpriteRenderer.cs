@@ -10,7 +10,10 @@ public sealed class SpriteRenderer : Renderer, IColored
     private Vector2 _size = Vector2.One;
     private Vector3 _offset;
 
-    /// <summary>The texture's path relative to assets/Textures, such as "Aircraft/Jet.png"; null draws nothing.</summary>
+    /// <summary>
+    /// The picture's path relative to assets/Textures, such as "Scene/Aircraft/jet.svg" or "Photos/runway.png"; an .svg
+    /// is rasterised at the size it shows on screen; null draws nothing.
+    /// </summary>
     public string? TexturePath { get => _texturePath; set => Set(ref _texturePath, value); }
 
     /// <summary>The tint multiplied into the texture; white shows it as it is.</summary>
