@@ -19,6 +19,7 @@ public sealed class BuyRoomContentPart : PartTutorial
 
     public int RoomId { get; set; }
 
+    /// <summary>The list's scroll view, free to scroll again once the item is bought; none when the list does not scroll.</summary>
     public ScrollRect? ScrollRoomContent { get; set; }
 
     public Hand? Hand { get; set; }
@@ -53,7 +54,8 @@ public sealed class BuyRoomContentPart : PartTutorial
             return;
         _target.OpenChanged -= OnOpenChanged;
         Require(Hand, "hand").ReturnToParent();
-        Require(ScrollRoomContent, "room list").Vertical = true;
+        if (ScrollRoomContent is not null)
+            ScrollRoomContent.Vertical = true;
         FinishTutorial();
     }
 }
