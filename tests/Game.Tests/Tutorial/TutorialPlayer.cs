@@ -61,7 +61,7 @@ internal sealed class TutorialPlayer
     {
         for (var action = 0; action < maxActions && !IsCompleted; action++)
             Act();
-        Assert.True(IsCompleted, $"The tutorial is still running after {maxActions} actions, at '{CurrentStep()}'.");
+        Assert.True(IsCompleted, $"The tutorial is still running after {maxActions} actions, at '{CurrentPath()}'.");
         _scene.Step(0.5);
     }
 
@@ -70,19 +70,22 @@ internal sealed class TutorialPlayer
     {
         for (var action = 0; action < maxActions && !reached(); action++)
             Act();
-        Assert.True(reached(), $"The tutorial never got to {what}; it waits at '{CurrentStep()}'.");
+        Assert.True(reached(), $"The tutorial never got to {what}; it waits at '{CurrentPath()}'.");
     }
 
     /// <summary>The innermost step running now, by its name.</summary>
-    public string CurrentStep()
+    public string CurrentStep() => CurrentPath().Split('/')[^1];
+
+    /// <summary>The stages and the step running now, by their names from the outermost, joined by '/'.</summary>
+    public string CurrentPath()
     {
         var sequence = _scene.Runtime.Scenes.FindObjectOfType<TutorialBeginner>(includeInactive: true) as Game.Tutorial.Sequences.SequenceTutorial;
-        var name = "none";
+        var names = new List<string>();
         while (sequence?.Current is { } current)
         {
-            name = current.Name;
+            names.Add(current.Name);
             sequence = current as Game.Tutorial.Sequences.SequenceTutorial;
         }
-        return name;
+        return names.Count == 0 ? "none" : string.Join('/', names);
     }
 }
