@@ -83,10 +83,7 @@ public static class BeginnerTutorial
         // Locked as it opens, so that no Escape in between can take it away.
         sequence.Parts.Add(Lock(steps, "lock the opening window", window, isLocked: true));
         sequence.Parts.Add(WaitOpen(steps, "opening window opened", window));
-        var buy = Part<ClickButtonPart>(steps, "buy the room");
-        buy.Button = window.BuyButton ?? throw new InvalidOperationException("The room-opening window has no buy button.");
-        buy.Hand = ui.Hand;
-        sequence.Parts.Add(buy);
+        sequence.Parts.Add(Click(steps, "buy the room", window.BuyButton ?? throw new InvalidOperationException("The room-opening window has no buy button."), ui));
         sequence.Parts.Add(Lock(steps, "unlock the opening window", window, isLocked: false));
         sequence.Parts.Add(Close(steps, "close the opening window", window));
         // When it has closed the room opens its own window: the next stage finds it opening.
@@ -240,11 +237,13 @@ public static class BeginnerTutorial
         return dialog;
     }
 
-    private static ClickButtonPart Click(GameObject parent, string name, Engine.Ui.Button button, TutorialInterfaceParts ui)
+    internal static ClickButtonPart Click(GameObject parent, string name, Engine.Ui.Button button, TutorialInterfaceParts ui)
     {
         var click = Part<ClickButtonPart>(parent, name);
         click.Button = button;
         click.Hand = ui.Hand;
+        // Over everything, so neither what is drawn after the button nor a mask hides the hand.
+        click.IsStayInParent = true;
         return click;
     }
 

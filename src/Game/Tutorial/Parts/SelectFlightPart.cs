@@ -47,6 +47,8 @@ public sealed class SelectFlightPart : PartTutorial
         target.Clicked += OnClicked;
         var hand = Require(Hand, "hand");
         hand.SetParent(target.RectTransform);
+        // Above the schedule, so the rows drawn after the cell's do not cover the hand.
+        hand.StayParent();
         hand.PlayAnimation();
     }
 

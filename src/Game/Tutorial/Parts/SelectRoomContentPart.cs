@@ -50,6 +50,8 @@ public sealed class SelectRoomContentPart : PartTutorial
         Require(UpgradeButton, "upgrade button").GameObject.SetActive(false);
         var hand = Require(Hand, "hand");
         hand.SetParent(toggle.RectTransform);
+        // Above the list, so the entries drawn after this one do not cover the hand.
+        hand.StayParent();
         hand.PlayAnimation();
         toggle.ValueChanged += OnToggleChanged;
         // The entry may be picked already, as the list picks its first entry when it opens.
