@@ -51,6 +51,8 @@ public static class BeginnerTutorial
         var parts = beginner.Parts;
 
         parts.Add(Buttons(root, "hold the bar", scene.BarButtons, isActive: false));
+        if (scene.BonusOffers is { } offers)
+            parts.Add(Buttons(root, "hold the offers", offers, isActive: false));
         parts.Add(Block(root, "guard the field", ui.FieldBlock, isActive: true));
         parts.Add(BuyTheRoom(root, ui, scene));
         parts.Add(OpenTheRoomWindow(root, "open_room_window", ui, scene, ContentType.ServicePlace));
@@ -63,6 +65,8 @@ public static class BeginnerTutorial
         var farewell = Reported(Dialog(root, "done", ui, Farewell), "done");
         parts.Add(farewell);
         parts.Add(Buttons(root, "free the bar", scene.BarButtons, isActive: true));
+        if (scene.BonusOffers is { } freed)
+            parts.Add(Buttons(root, "free the offers", freed, isActive: true));
         parts.Add(Block(root, "free the field", ui.FieldBlock, isActive: false));
         Report(root, beginner, "completed");
         return beginner;

@@ -34,6 +34,9 @@ public sealed record BeginnerTutorialScene
     /// <summary>The row of buttons of the top bar.</summary>
     public required GameObject BarButtons { get; init; }
 
+    /// <summary>The column of bonus offers at the left, when the airport has one.</summary>
+    public GameObject? BonusOffers { get; init; }
+
     public required Button RunwaysButton { get; init; }
 
     public required RunwaysWindow RunwaysWindow { get; init; }

@@ -58,6 +58,7 @@ internal static class TutorialAssembler
             OpeningWindow = Window<RoomOpeningWindow>(parts),
             RoomWindow = Window<RoomWindow>(parts),
             BarButtons = parts.Buttons,
+            BonusOffers = parts.Bar.Children.FirstOrDefault(child => child.Name == "Bonus offers"),
             RunwaysButton = parts.Buttons.Children.FirstOrDefault(child => child.Name == "Runways button")?.GetComponent<Button>()
                 ?? throw new InvalidOperationException("The top bar has no runways button."),
             RunwaysWindow = Window<RunwaysWindow>(parts),

@@ -56,7 +56,10 @@ public sealed class BeginnerTutorialPlayTests : IDisposable
     public void A_fresh_game_follows_the_hand_from_the_welcome_to_the_first_flight_and_gets_the_airport_back()
     {
         var player = Start(new GameInfoStateData());
-        var buttons = Scene.Runtime.Scenes.FindObjectsOfType<Button>().Where(b => b.GameObject.Name.EndsWith(" button", StringComparison.Ordinal)).ToList();
+        // The top bar's buttons and the bonus offers at the left.
+        var offers = Scene.Runtime.Scenes.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == "Bonus offers");
+        var buttons = Scene.Runtime.Scenes.FindObjectsOfType<Button>().Where(b => b.GameObject.Name.EndsWith(" button", StringComparison.Ordinal))
+            .Concat(offers.GameObject.GetComponentsInChildren<Button>(includeInactive: true)).ToList();
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.False(button.Interactable, $"{button.Name} can be pressed during the welcome."));
 
