@@ -9,7 +9,9 @@ namespace Game.Tutorial;
 
 /// <summary>
 /// The tutorial's layer over the whole interface: the big dialog along the bottom (a tap anywhere moves it on, and
-/// nothing beneath it can be tapped while it is up), a panel that holds every tap off, and the pointing hand.
+/// nothing beneath it can be tapped while it is up), a panel that holds every tap off, a panel that holds off every
+/// tap but those on its area over a part of the airport, and the pointing hand; and, under the top bar, a guard
+/// that keeps taps off the airport itself while the bar stays usable.
 /// </summary>
 public static class TutorialInterface
 {
