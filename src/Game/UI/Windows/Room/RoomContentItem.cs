@@ -96,11 +96,14 @@ public sealed class RoomContentItem : Component, IRoomContentEntry
 
     private void OnLevelChanged(int level)
     {
+        // A handler before this one may have closed the window and let the item go while the change is still told.
+        if (_improvedState is not { } state)
+            return;
         if (LevelText is not null)
             LevelText.Text = level.ToString(CultureInfo.InvariantCulture);
         LockedSwitch?.SetState(level == 0);
         // At the maximum the tile has nothing left to offer and no longer watches the money.
-        var isMax = _improvedState!.Upgrade.Level.IsMax();
+        var isMax = state.Upgrade.Level.IsMax();
         if (isMax)
             StopFollowingMoney();
         else
