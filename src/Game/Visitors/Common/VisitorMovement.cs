@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Navigation;
@@ -18,8 +17,12 @@ public sealed class VisitorMovement : Component
     private const float TurnSeconds = 0.5f;
 
     private readonly Action _onTurned;
-    private readonly VisitorArrival _arrival;
+    private readonly Action _onSettled;
+    // Two bodies in turn: the one whose walk has just ended is still running while its Stopped starts the next walk.
+    private readonly VisitorWalk _walkA;
+    private readonly VisitorWalk _walkB;
     private readonly VisitorHandlers _stopped = new();
+    private VisitorWalk? _walk;
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
     private Tween? _turn;
@@ -27,7 +30,9 @@ public sealed class VisitorMovement : Component
     public VisitorMovement()
     {
         _onTurned = OnTurned;
-        _arrival = new VisitorArrival(this);
+        _onSettled = OnSettled;
+        _walkA = new VisitorWalk(this);
+        _walkB = new VisitorWalk(this);
     }
 
     /// <summary>The walk has really started: its path exists.</summary>
@@ -57,6 +62,13 @@ public sealed class VisitorMovement : Component
         _agent = GetComponent<NavAgent>()
             ?? throw new InvalidOperationException($"'{Name}' has no NavAgent to walk with: add it before the VisitorMovement.");
         _agent.IsStopped = true;
+        _agent.Settled += _onSettled;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_agent is not null)
+            _agent.Settled -= _onSettled;
     }
 
     /// <summary>Walks to a point; an earlier walk is abandoned without <see cref="Stopped"/>.</summary>
@@ -65,7 +77,10 @@ public sealed class VisitorMovement : Component
         AbandonWalk();
         _agent.IsStopped = false;
         _agent.SetDestination(targetPosition);
-        _moveRoutine = StartRoutine(WatchWalk(targetPosition));
+        var walk = _walk == _walkA ? _walkB : _walkA;
+        _walk = walk;
+        walk.Routine = RestartRoutine(walk.Routine, walk.For(targetPosition));
+        _moveRoutine = walk.Routine;
     }
 
     /// <summary>Abandons the current walk where the figure stands and cancels a turn; neither reports its end.</summary>
@@ -113,17 +128,11 @@ public sealed class VisitorMovement : Component
     /// <summary>Switches the agent on or off.</summary>
     public void SetActive(bool isActive) => _agent.Enabled = isActive;
 
-    private IEnumerator WatchWalk(Vector3 targetPosition)
+    internal void RaiseMoved() => Moved?.Invoke();
+
+    /// <summary>The walk's last step: the agent halts and the holders hear of the arrival.</summary>
+    internal void EndWalk()
     {
-        yield return WaitForEndOfFrame.Instance;
-        while (_agent.PathPending)
-            yield return null;
-        Moved?.Invoke();
-        yield return WaitForEndOfFrame.Instance;
-        // Asked here first, then by the scheduler each frame until it holds; it says so only once.
-        if (!HasArrived(targetPosition))
-            yield return _arrival.For(targetPosition);
-        yield return null;
         _moveRoutine = null;
         _agent.Stop();
         _stopped.Raise();
@@ -169,6 +178,12 @@ public sealed class VisitorMovement : Component
             return;
         _turn = null;
         turn.Kill();
+    }
+
+    private void OnSettled()
+    {
+        if (IsWalking)
+            _walk!.OnSettled();
     }
 
     private void OnTurned()
