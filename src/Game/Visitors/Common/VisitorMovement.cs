@@ -21,7 +21,10 @@ public sealed class VisitorMovement : Component
     // Two bodies in turn: the one whose walk has just ended is still running while its Stopped starts the next walk.
     private readonly VisitorWalk _walkA;
     private readonly VisitorWalk _walkB;
+    private readonly VisitorHandlers _moved = new();
     private readonly VisitorHandlers _stopped = new();
+    private readonly VisitorHandlers _actionCompleted = new();
+    private readonly VisitorHandlers _halted = new();
     private VisitorWalk? _walk;
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
@@ -36,7 +39,11 @@ public sealed class VisitorMovement : Component
     }
 
     /// <summary>The walk has really started: its path exists.</summary>
-    public event Action? Moved;
+    public event Action? Moved
+    {
+        add => _moved.Add(value);
+        remove => _moved.Remove(value);
+    }
 
     /// <summary>The figure has arrived. Holders come and go at every walk; subscribing allocates nothing.</summary>
     public event Action? Stopped
@@ -46,10 +53,18 @@ public sealed class VisitorMovement : Component
     }
 
     /// <summary>A turn has finished.</summary>
-    public event Action? ActionCompleted;
+    public event Action? ActionCompleted
+    {
+        add => _actionCompleted.Add(value);
+        remove => _actionCompleted.Remove(value);
+    }
 
     /// <summary>A walk was abandoned by <see cref="Stop"/>: the figure stands still and no <see cref="Stopped"/> follows.</summary>
-    public event Action? Halted;
+    public event Action? Halted
+    {
+        add => _halted.Add(value);
+        remove => _halted.Remove(value);
+    }
 
     public NavAgent Agent => _agent;
 
@@ -89,7 +104,7 @@ public sealed class VisitorMovement : Component
         if (AbandonWalk())
         {
             _agent.Stop();
-            Halted?.Invoke();
+            _halted.Raise();
         }
         CancelTurn();
     }
@@ -128,7 +143,27 @@ public sealed class VisitorMovement : Component
     /// <summary>Switches the agent on or off.</summary>
     public void SetActive(bool isActive) => _agent.Enabled = isActive;
 
-    internal void RaiseMoved() => Moved?.Invoke();
+    /// <summary>
+    /// Ends whatever the figure was doing and drops every handler but those of the figure's own parts, as its figure
+    /// goes back to be reused: a holder that let it go while listening must not hear the next visitor's walks.
+    /// </summary>
+    internal void ForgetHolders()
+    {
+        Stop();
+        _moved.RemoveAllBut(GameObject);
+        _stopped.RemoveAllBut(GameObject);
+        _actionCompleted.RemoveAllBut(GameObject);
+        _halted.RemoveAllBut(GameObject);
+    }
+
+    /// <summary>Makes the agent ready for a new visitor: switched on and halted, as a new figure's is.</summary>
+    internal void Renew()
+    {
+        _agent.Enabled = true;
+        _agent.IsStopped = true;
+    }
+
+    internal void RaiseMoved() => _moved.Raise();
 
     /// <summary>The walk's last step: the agent halts and the holders hear of the arrival.</summary>
     internal void EndWalk()
@@ -189,6 +224,6 @@ public sealed class VisitorMovement : Component
     private void OnTurned()
     {
         _turn = null;
-        ActionCompleted?.Invoke();
+        _actionCompleted.Raise();
     }
 }
