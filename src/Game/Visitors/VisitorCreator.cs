@@ -15,6 +15,9 @@ public sealed class VisitorCreator : Component
     private readonly Stack<Visitor> _pool = new();
     private readonly List<Visitor> _leaving = new();
     private long _lastLeftFrame = -1;
+    // Put-away figures wait under a hidden object of their own, so that the figures under the parent are the
+    // passengers in the airport and nothing else.
+    private GameObject? _poolObject;
 
     public VisitorTemplate VisitorTemplate { get; set; } = new();
 
@@ -46,6 +49,7 @@ public sealed class VisitorCreator : Component
             : MeshCollection.GetRandom(Runtime.Random)!;
         if (TakePooled() is { } pooled)
         {
+            pooled.GameObject.SetParent(Parent, keepWorldPosition: false);
             pooled.Renew(position, mesh);
             return pooled;
         }
@@ -59,6 +63,12 @@ public sealed class VisitorCreator : Component
     internal void Release(Visitor visitor)
     {
         visitor.PutAway();
+        if (_poolObject is null or { IsDestroyed: true })
+        {
+            _poolObject = new GameObject(Runtime, "Visitor pool");
+            _poolObject.SetActive(false);
+        }
+        visitor.GameObject.SetParent(_poolObject, keepWorldPosition: false);
         _leaving.Add(visitor);
         _lastLeftFrame = Runtime.Time.FrameCount;
     }
@@ -74,7 +84,7 @@ public sealed class VisitorCreator : Component
         }
         while (_pool.TryPop(out var visitor))
         {
-            if (!visitor.GameObject.IsDestroyed && visitor.GameObject.Parent == Parent)
+            if (!visitor.GameObject.IsDestroyed)
                 return visitor;
         }
         return null;

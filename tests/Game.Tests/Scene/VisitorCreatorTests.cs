@@ -86,10 +86,15 @@ public sealed class VisitorCreatorTests : IDisposable
         old.Leave();
         var sameFrame = _scene.Visitor(5f, 5f);
         _scene.Host.Step();
+        var passengers = sameFrame.GameObject.Parent!;
+        // Put away, it is no passenger: the figures under the parent are the ones in the airport.
+        var countedWhileAway = passengers.Children.Contains(old.GameObject);
         var renewed = _scene.Visitor(-1f, 2f);
 
         Assert.NotSame(old, sameFrame);
+        Assert.False(countedWhileAway);
         Assert.Same(old, renewed);
+        Assert.Same(passengers, renewed.GameObject.Parent);
         Assert.False(renewed.HasLeft);
         Assert.True(renewed.GameObject.ActiveInHierarchy);
         Assert.Equal(new Vector3(-1f, 0f, 2f), renewed.Transform.Position);
