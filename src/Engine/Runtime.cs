@@ -245,20 +245,6 @@ public sealed class Runtime : IDisposable
             _lateUpdaters.Add(component);
     }
 
-    /// <summary>
-    /// Takes an enabled component out of the Update list while it has nothing to do, or puts it back (at the end);
-    /// a component that is not enabled is left alone, as enabling registers it anyway.
-    /// </summary>
-    internal void SetUpdating(Component component, bool updating)
-    {
-        if (!component.EnabledNotified)
-            return;
-        if (updating)
-            _updaters.Add(component);
-        else
-            _updaters.Remove(component);
-    }
-
     internal void Unregister(Component component)
     {
         _updaters.Remove(component);

@@ -21,9 +21,6 @@ public sealed class NavAgent : Component
     private int _nextCorner;
     private float _speed;
     private float _remaining;
-    private bool _isStopped;
-    // Out of the runtime's Update list: an agent with no path to compute and none to walk has nothing to do.
-    private bool _isIdle;
     // The corner the agent has turned fully to face, where it stood then and the yaw it had: along one straight
     // stretch the way does not change, so the turn need not be worked out again until one of them does.
     private int _facedCorner = -1;
@@ -65,16 +62,7 @@ public sealed class NavAgent : Component
         PathPending || (PathStatus == PathStatus.Invalid && !HasPath) ? float.PositiveInfinity : HasPath ? _remaining : 0f;
 
     /// <summary>A halted agent keeps its path but does not move until this is set back to false.</summary>
-    public bool IsStopped
-    {
-        get => _isStopped;
-        set
-        {
-            _isStopped = value;
-            if (!value)
-                WakeUp();
-        }
-    }
+    public bool IsStopped { get; set; }
 
     /// <summary>Movement of the last frame in units per second.</summary>
     public Vector3 Velocity { get; private set; }
@@ -101,7 +89,6 @@ public sealed class NavAgent : Component
             return false;
         Destination = destination;
         PathPending = true;
-        WakeUp();
         return true;
     }
 
@@ -138,12 +125,7 @@ public sealed class NavAgent : Component
         return (_world ?? Runtime.GetGlobal<NavWorld>()).IsWalkable(position);
     }
 
-    protected internal override void OnEnable()
-    {
-        _world = Runtime.GetGlobal<NavWorld>();
-        // Enabling puts the agent in the Update list again.
-        _isIdle = false;
-    }
+    protected internal override void OnEnable() => _world = Runtime.GetGlobal<NavWorld>();
 
     protected internal override void OnDisable() => ResetPath();
 
@@ -154,22 +136,11 @@ public sealed class NavAgent : Component
         if (!HasPath || IsStopped)
         {
             Velocity = Vector3.Zero;
-            // Halted or without a path, it waits for a destination or to be let go without costing a frame.
-            _isIdle = true;
-            Runtime.SetUpdating(this, false);
             return;
         }
         var deltaTime = Runtime.Time.DeltaTime;
         if (deltaTime > 0f)
             Walk(deltaTime);
-    }
-
-    private void WakeUp()
-    {
-        if (!_isIdle)
-            return;
-        _isIdle = false;
-        Runtime.SetUpdating(this, true);
     }
 
     private void ComputePath()

@@ -198,33 +198,6 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void A_halted_agent_leaves_the_update_list_until_it_is_given_a_destination()
-    {
-        var agent = Agent(new Vector3(2f, 0f, 5f));
-        _host.Step();
-        var idle = _host.Runtime.UpdatingComponents;
-
-        agent.SetDestination(new Vector3(4f, 0f, 5f));
-        var walking = _host.Runtime.UpdatingComponents;
-        _host.StepFrames(5);
-        agent.Stop();
-        _host.Step();
-        var halted = _host.Runtime.UpdatingComponents;
-        // Still halted, it computes the new path in its next update; let go, it walks it.
-        agent.SetDestination(new Vector3(2f, 0f, 8f));
-        _host.Step();
-        var computed = !agent.PathPending && agent.HasPath;
-        agent.Resume();
-        _host.StepFrames(100);
-
-        Assert.Equal(idle + 1, walking);
-        Assert.Equal(idle, halted);
-        Assert.True(computed);
-        Assert.Equal(2f, agent.Transform.Position.X, 3);
-        Assert.Equal(8f, agent.Transform.Position.Z, 3);
-    }
-
-    [Fact]
     public void A_disabled_agent_drops_its_path_and_refuses_destinations()
     {
         var agent = Agent(new Vector3(2f, 0f, 5f));
