@@ -388,7 +388,9 @@ public sealed class Runtime : IDisposable
                     runtime.ReportFailure(component, exception);
                 }
             }
-            if (_holes > 0)
+            // Holes cost a skip each; rewriting the whole list for a few would cost a large crowd a full copy a
+            // frame, so it is packed only once a quarter of it is holes. Order is kept either way.
+            if (_holes > 0 && _holes * 4 >= _items.Count)
                 Compact();
         }
 

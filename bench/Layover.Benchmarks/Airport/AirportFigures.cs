@@ -41,9 +41,14 @@ public static class AirportFigures
     {
         using var host = Filled(passengers);
         WarmUp(host);
+        // Processor time as well as wall time: on a busy shared machine the wall clock also counts the time the
+        // frame thread waited for a core.
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var (ticks, allocated, collections) = FrameMeter.TimeFrames(host, 1200);
+        processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         var statistics = FrameStatistics.From($"airport, {passengers} passengers", ticks, allocated, collections, "");
         output.WriteLine(statistics);
+        output.WriteLine($"  processor time {processor.TotalMicroseconds / ticks.Length:0.0} µs a frame on average");
         TargetTable.WriteFigure(output, $"step-us-{passengers}", statistics.MedianMicroseconds);
         TargetTable.WriteFigure(output, $"bytes-{passengers}", statistics.BytesPerFrame);
     }

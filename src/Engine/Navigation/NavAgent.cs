@@ -73,6 +73,13 @@ public sealed class NavAgent : Component
     /// <summary>The current path; read it, do not keep it (it is refilled by the next path).</summary>
     public NavPath Path => _path;
 
+    /// <summary>
+    /// Raised when the agent may have come to the end of its walk: a path was computed (or none found), the agent
+    /// reached its stopping point, or its path was forgotten. Listeners read the agent's state to see whether it
+    /// has arrived, so that nobody has to ask every frame.
+    /// </summary>
+    public event Action? Settled;
+
     /// <summary>Asks for a path to <paramref name="destination"/>; false (and nothing changes) while the agent is disabled.</summary>
     public bool SetDestination(Vector3 destination)
     {
@@ -107,6 +114,7 @@ public sealed class NavAgent : Component
         _remaining = 0f;
         _speed = 0f;
         Velocity = Vector3.Zero;
+        Settled?.Invoke();
     }
 
     /// <summary>Puts the agent at a point at once, without a path; true when the point is on walkable ground.</summary>
@@ -146,6 +154,7 @@ public sealed class NavAgent : Component
         _nextCorner = HasPath && FlatDistance(position, _path[0]) <= ArrivalTolerance ? 1 : 0;
         _remaining = HasPath ? RemainingFrom(position) : 0f;
         SettleArrival();
+        Settled?.Invoke();
     }
 
     private void Walk(float deltaTime)
@@ -195,6 +204,8 @@ public sealed class NavAgent : Component
         _facedAt = position;
         _remaining = RemainingFrom(position);
         SettleArrival();
+        if (_remaining <= StoppingDistance)
+            Settled?.Invoke();
     }
 
     /// <summary>Within the tolerance of the stopping point the agent has arrived: the distance left is exact then.</summary>

@@ -7,7 +7,7 @@ namespace Engine.Routines;
 /// A routine spread over frames: an enumerator whose yields say what to wait for — <c>null</c> for the next
 /// frame, <see cref="WaitForEndOfFrame"/>, <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>,
 /// an <see cref="IYieldInstruction"/> such as <see cref="WaitUntil"/>, another <see cref="Routine"/>, a
-/// <see cref="Task"/>, or a nested enumerator, which runs as part of this routine.
+/// <see cref="Task"/>, a <see cref="WaitForSignal"/>, or a nested enumerator, which runs as part of this routine.
 /// </summary>
 public sealed class Routine : IYieldInstruction
 {
@@ -19,6 +19,16 @@ public sealed class Routine : IYieldInstruction
     {
         Owner = owner;
         _top = body;
+    }
+
+    /// <summary>Starts the ended routine over with a new body, as if it were new.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _top = body;
+        _outer?.Clear();
+        Wait = null;
+        IsDone = false;
+        WasStopped = false;
     }
 
     /// <summary>The enumerator to move next; null once the routine has run out.</summary>
@@ -50,6 +60,14 @@ public sealed class Routine : IYieldInstruction
     // Its neighbours in the scheduler's list of routines waiting for a frame, where it stays put while it waits.
     internal Routine? NextWaiting;
     internal Routine? PreviousWaiting;
+
+    // Where the scheduler holds it: in the frame list, in the end-of-frame list, or inside its own MoveNext.
+    internal bool IsLinked;
+    internal bool InEndOfFrame;
+    internal bool IsRunning;
+
+    /// <summary>Ended and held nowhere by the scheduler, so that it can be started over without a stray resume.</summary>
+    internal bool CanRestart => IsDone && !IsLinked && !InEndOfFrame && !IsRunning;
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }

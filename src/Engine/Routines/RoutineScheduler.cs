@@ -27,7 +27,7 @@ public sealed class RoutineScheduler
         _time = time;
     }
 
-    /// <summary>The number of routines waiting to be resumed.</summary>
+    /// <summary>The number of routines waiting to be resumed; those waiting on a signal not yet set are not counted.</summary>
     public int Count => _waitingCount + _endOfFrame.Count;
 
     /// <summary>Starts a routine that belongs to no component; it runs until it ends or is stopped.</summary>
@@ -38,6 +38,21 @@ public sealed class RoutineScheduler
         var routine = new Routine(owner, body);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>Runs an ended routine again with a new body (see <see cref="Routine.CanRestart"/>).</summary>
+    internal void Restart(Routine routine, IEnumerator body)
+    {
+        routine.Restart(body);
+        Advance(routine);
+    }
+
+    /// <summary>A signal was set: its routine goes back in line for the next frame.</summary>
+    internal void Wake(Routine routine)
+    {
+        routine.Wait = null;
+        routine.ResumeFrame = _time.FrameCount + 1;
+        Link(routine);
     }
 
     /// <summary>Resumes the routines whose wait is over (the frame phase before Update).</summary>
@@ -70,6 +85,7 @@ public sealed class RoutineScheduler
         for (var i = 0; i < waiting.Count; i++)
         {
             var routine = waiting[i];
+            routine.InEndOfFrame = false;
             if (!routine.IsDone)
                 Advance(routine);
         }
@@ -88,6 +104,19 @@ public sealed class RoutineScheduler
     };
 
     private void Advance(Routine routine)
+    {
+        routine.IsRunning = true;
+        try
+        {
+            Run(routine);
+        }
+        finally
+        {
+            routine.IsRunning = false;
+        }
+    }
+
+    private void Run(Routine routine)
     {
         while (!routine.IsDone)
         {
@@ -130,7 +159,12 @@ public sealed class RoutineScheduler
         switch (wait)
         {
             case WaitForEndOfFrame:
+                routine.InEndOfFrame = true;
                 _endOfFrame.Add(routine);
+                return;
+            case WaitForSignal { IsSet: false } signal:
+                // Out of every list until the signal is set: nothing asks it each frame.
+                signal.Park(this, routine);
                 return;
             case WaitForSeconds seconds:
                 routine.ResumeAt = _time.Time + seconds.Seconds;
@@ -156,6 +190,7 @@ public sealed class RoutineScheduler
             _last = routine;
         else
             next.PreviousWaiting = routine;
+        routine.IsLinked = true;
         _waitingCount++;
     }
 
@@ -172,6 +207,7 @@ public sealed class RoutineScheduler
         else
             next.PreviousWaiting = previous;
         routine.NextWaiting = routine.PreviousWaiting = null;
+        routine.IsLinked = false;
         _waitingCount--;
     }
 }

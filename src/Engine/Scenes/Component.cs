@@ -81,6 +81,23 @@ public abstract class Component
         return started;
     }
 
+    /// <summary>
+    /// Runs a routine in the object of an ended routine of this component, so that a routine started again and again
+    /// allocates none; a new one when <paramref name="ended"/> is null, is not this component's, or has not ended
+    /// (or is still held by the scheduler). Only the owner of the old routine may do this: whoever else kept it
+    /// would see it run again.
+    /// </summary>
+    public Routine RestartRoutine(Routine? ended, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (ended is null || ended.Owner != this || !ended.CanRestart)
+            return StartRoutine(routine);
+        Runtime.Routines.Restart(ended, routine);
+        if (!ended.IsDone)
+            (_routines ??= new List<Routine>()).Add(ended);
+        return ended;
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is null)

@@ -14,7 +14,15 @@ public static partial class AtomicFile
     public static void WriteAllText(string path, string contents) =>
         WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> in one step.</summary>
+    /// <param name="path">The file to replace or create.</param>
+    /// <param name="contents">Its whole new content.</param>
+    /// <param name="flushToDisk">
+    /// False skips waiting for the disk before the rename, for a file that only copies one already safe on the disk:
+    /// the rename still never leaves half a file for a crash of the game, but a lost power may leave the old file
+    /// or an empty one, so the copy must be one the game can do without.
+    /// </param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents, bool flushToDisk = true)
     {
         var (target, temporary) = Prepare(path);
         try
@@ -22,7 +30,7 @@ public static partial class AtomicFile
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
             File.Move(temporary, target, overwrite: true);
         }

@@ -95,5 +95,5 @@ public sealed class WayToBuilding : Component
             Pick(awayWays, "out").AddVisitor(visitor, null);
     }
 
-    private void OnOutWayEnded(Visitor visitor) => visitor.GameObject.Destroy();
+    private void OnOutWayEnded(Visitor visitor) => visitor.Leave();
 }

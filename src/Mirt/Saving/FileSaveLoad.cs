@@ -41,6 +41,12 @@ public sealed class FileSaveLoad
     /// <summary>Replaces the file's content, creating the file and its folder when missing.</summary>
     public void Save(ReadOnlySpan<byte> data, string fileName) => AtomicFile.WriteAllBytes(GetPath(fileName), data);
 
+    /// <summary>
+    /// Replaces the file's content with a copy of another file that is already on the disk, without waiting for
+    /// the disk: a crash of the game still leaves the old content or the new, and a power cut at worst loses the copy.
+    /// </summary>
+    public void SaveCopy(ReadOnlySpan<byte> data, string fileName) => AtomicFile.WriteAllBytes(GetPath(fileName), data, flushToDisk: false);
+
     /// <summary>Replaces the file's text, creating the file and its folder when missing.</summary>
     public Task SaveAsync(string data, string fileName) => AtomicFile.WriteAllTextAsync(GetPath(fileName), data);
 

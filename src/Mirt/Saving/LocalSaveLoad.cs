@@ -322,15 +322,21 @@ public sealed class LocalSaveLoad<TRecord> where TRecord : class
         var buffer = new ArrayBufferWriter<byte>();
         _format.Encrypt(record, buffer);
         var content = buffer.WrittenMemory;
+        // A record read from the main file is on the disk there already (converted, perhaps, but converted again
+        // at the next load): the backup copy need not wait for the disk, as losing it loses nothing.
+        var isCopy = main.Record is not null;
         _backupCopy = _backupCopy.ContinueWith(
-            _ => CopyToBackup(content, stamp), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _ => CopyToBackup(content, stamp, isCopy), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
-    private void CopyToBackup(ReadOnlyMemory<byte> content, SaveStamp stamp)
+    private void CopyToBackup(ReadOnlyMemory<byte> content, SaveStamp stamp, bool isCopy)
     {
         try
         {
-            _fileSaveLoad.Save(content.Span, _backupFileName);
+            if (isCopy)
+                _fileSaveLoad.SaveCopy(content.Span, _backupFileName);
+            else
+                _fileSaveLoad.Save(content.Span, _backupFileName);
             Remember(content.Span, stamp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

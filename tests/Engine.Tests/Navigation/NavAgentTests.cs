@@ -177,6 +177,27 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void Settled_is_raised_when_the_path_is_computed_when_the_agent_arrives_and_when_it_loses_its_path_not_on_the_way()
+    {
+        var agent = Agent(new Vector3(2f, 0f, 5f));
+        agent.StoppingDistance = 0.5f;
+        var settled = new List<(long Frame, float Remaining)>();
+        agent.Settled += () => settled.Add((_host.Runtime.Time.FrameCount, agent.RemainingDistance));
+        agent.SetDestination(new Vector3(8f, 0f, 5f));
+        long arrivedAt = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            _host.Step();
+            if (arrivedAt == 0 && agent.RemainingDistance <= agent.StoppingDistance)
+                arrivedAt = _host.Runtime.Time.FrameCount;
+        }
+        agent.Enabled = false;
+
+        Assert.NotEqual(0, arrivedAt);
+        Assert.Equal([(1L, 6f), (arrivedAt, 0.5f), (100L, 0f)], settled.Select(s => (s.Frame, MathF.Round(s.Remaining, 3))));
+    }
+
+    [Fact]
     public void A_disabled_agent_drops_its_path_and_refuses_destinations()
     {
         var agent = Agent(new Vector3(2f, 0f, 5f));

@@ -176,14 +176,81 @@ public sealed class RoutineTests : IDisposable
         _host.Step();
     }
 
+    [Theory]
+    [InlineData("update", 3)]       // set in frame 2's Update: resumes in the routine phase of frame 3
+    [InlineData("before wait", 1)]  // already set when yielded: resumes on the next frame
+    public void A_signal_wait_resumes_in_the_frame_after_it_is_set_and_is_not_counted_while_it_waits(string when, long expectedFrame)
+    {
+        var signal = new WaitForSignal();
+        if (when == "before wait")
+            signal.Set();
+        _owner.StartRoutine(Waits(signal, "r"));
+        var waiting = _host.Runtime.Routines.Count;
+        _owner.OnUpdate = () =>
+        {
+            if (_host.Runtime.Time.FrameCount == 2)
+                signal.Set();
+        };
+        var seen = RunFrames(4);
+
+        Assert.Equal(expectedFrame, seen["r:after"]);
+        Assert.Equal(when == "before wait" ? 1 : 0, waiting);
+    }
+
+    [Fact]
+    public void Setting_the_signal_of_a_stopped_routine_resumes_nothing_even_once_it_is_started_over()
+    {
+        var signal = new WaitForSignal();
+        var routine = _owner.StartRoutine(Waits(signal, "first"));
+        _owner.StopRoutine(routine);
+        var again = _owner.RestartRoutine(routine, Waits(new WaitForSeconds(0.25f), "second"));
+        signal.Set();
+        var seen = RunFrames(5);
+
+        Assert.Same(routine, again);
+        Assert.DoesNotContain("first:after", _journal);
+        Assert.Equal(3, seen["second:after"]);
+    }
+
+    [Fact]
+    public void Restart_reuses_an_ended_routine_and_makes_a_new_one_while_the_old_one_is_still_held()
+    {
+        var ended = _owner.StartRoutine(Waits(null, "a"));
+        RunFrames(2);
+        var reused = _owner.RestartRoutine(ended, Waits(null, "b"));
+        // Stopped while it waits for a frame, it stays in the scheduler's list until that frame.
+        _owner.StopRoutine(reused);
+        var whileHeld = _owner.RestartRoutine(reused, Waits(null, "c"));
+        Routine? fromInside = null;
+        Routine? self = null;
+        IEnumerator RestartsItself()
+        {
+            yield return null;
+            // Still running here: starting it over now would resume it twice.
+            fromInside = _owner.RestartRoutine(self, Waits(null, "e"));
+        }
+        RunFrames(2);
+        self = _owner.RestartRoutine(whileHeld, RestartsItself());
+        RunFrames(3);
+
+        Assert.Same(ended, reused);
+        Assert.NotSame(reused, whileHeld);
+        Assert.Same(whileHeld, self);
+        Assert.NotNull(fromInside);
+        Assert.NotSame(self, fromInside);
+        Assert.Equal(["a:before", "a:after", "b:before", "c:before", "c:after", "e:before", "e:after"], _journal);
+    }
+
     private sealed class Host : Component
     {
         public List<string> Journal { get; set; } = new();
         public bool RecordUpdates { get; set; }
+        public Action? OnUpdate { get; set; }
 
         protected override void Update()
         {
             if (RecordUpdates) Journal.Add("update");
+            OnUpdate?.Invoke();
         }
 
         protected override void LateUpdate()

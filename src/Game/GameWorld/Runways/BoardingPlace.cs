@@ -93,12 +93,12 @@ public sealed class BoardingPlace : Component
     {
         VisitorCount = 0;
         while (Door.TryGetVisitor(out var visitor))
-            visitor.GameObject.Destroy();
+            visitor.Leave();
     }
 
     private void OnBoarded(Visitor visitor, bool isSelfLeave)
     {
         visitor.Movement.Stop();
-        visitor.GameObject.Destroy();
+        visitor.Leave();
     }
 }

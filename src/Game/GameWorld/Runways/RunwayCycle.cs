@@ -102,7 +102,7 @@ public sealed class RunwayCycle
             // Calling on would only strand more visitors outside the waiting rooms.
             Log.Warning($"Runway '{_name}' has fewer standing spots at its boarding place than its aircraft has seats ({capacity}).");
             if (!_waitingRooms.TryAddVisitor(visitor))
-                visitor.GameObject.Destroy();
+                visitor.Leave();
             return;
         }
     }

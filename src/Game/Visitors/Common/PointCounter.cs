@@ -20,6 +20,9 @@ public sealed class PointCounter
         _current = 0;
     }
 
+    /// <summary>Back to nothing used and nothing meant, as a new visitor's.</summary>
+    internal void Clear() => Set(0);
+
     /// <summary>One more place used.</summary>
     public void Add() => _current++;
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Game.Visitors.Common;
 
-/// <summary>The rooms a visitor has entered, in the order it entered them; ids are only ever added.</summary>
+/// <summary>The rooms a visitor has entered, in the order it entered them; ids are only ever added while it walks.</summary>
 public sealed class VisitedRooms : IReadOnlyList<int>
 {
     private const int _targetCount = 3;
@@ -14,6 +14,9 @@ public sealed class VisitedRooms : IReadOnlyList<int>
     public int this[int index] => _rooms[index];
 
     public void Add(int roomId) => _rooms.Add(roomId);
+
+    /// <summary>Forgets every room, for a figure that starts as a new visitor.</summary>
+    internal void Clear() => _rooms.Clear();
 
     public bool Contains(int roomId) => _rooms.Contains(roomId);
 

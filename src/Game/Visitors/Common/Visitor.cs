@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scenes;
 
 namespace Game.Visitors.Common;
@@ -13,6 +14,46 @@ public sealed class Visitor : Component
     public VisitorMovement Movement { get; private set; } = null!;
 
     public VisitorState State { get; } = new();
+
+    /// <summary>True from <see cref="Leave"/> until the figure is given to a new visitor.</summary>
+    public bool HasLeft { get; private set; }
+
+    /// <summary>The creator the figure goes back to when the visitor leaves; none for a figure made without one.</summary>
+    internal VisitorCreator? Creator { get; set; }
+
+    /// <summary>
+    /// The visitor leaves the airport: its figure goes back to its creator to be given to a later visitor, or is
+    /// destroyed at the end of the frame when it has no creator that keeps figures.
+    /// </summary>
+    public void Leave()
+    {
+        if (HasLeft || GameObject.IsDestroyed)
+            return;
+        HasLeft = true;
+        if (Creator is { IsPooling: true, IsDestroyed: false } creator)
+            creator.Release(this);
+        else
+            GameObject.Destroy();
+    }
+
+    /// <summary>Puts the figure away: nothing it did or heard carries over to the next visitor.</summary>
+    internal void PutAway()
+    {
+        Movement.ForgetHolders();
+        State.Clear();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Gives the put-away figure to a new visitor at a position, facing the identity yaw, in a look.</summary>
+    internal void Renew(Vector3 position, VisitorMesh mesh)
+    {
+        HasLeft = false;
+        Transform.Position = position;
+        Transform.Yaw = 0f;
+        MeshHolder.SetMesh(mesh);
+        Movement.Renew();
+        GameObject.SetActive(true);
+    }
 
     protected override void Awake()
     {

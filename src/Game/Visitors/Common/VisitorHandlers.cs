@@ -30,6 +30,16 @@ internal sealed class VisitorHandlers
         }
     }
 
+    /// <summary>Takes off every handler that does not belong to a component of <paramref name="own"/>.</summary>
+    public void RemoveAllBut(Engine.Scenes.GameObject own)
+    {
+        for (var i = _handlers.Count - 1; i >= 0; i--)
+        {
+            if (_handlers[i].Target is not Engine.Scenes.Component component || component.GameObject != own)
+                _handlers.RemoveAt(i);
+        }
+    }
+
     public void Raise()
     {
         var count = _handlers.Count;

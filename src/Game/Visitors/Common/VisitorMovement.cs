@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Navigation;
@@ -18,8 +17,15 @@ public sealed class VisitorMovement : Component
     private const float TurnSeconds = 0.5f;
 
     private readonly Action _onTurned;
-    private readonly VisitorArrival _arrival;
+    private readonly Action _onSettled;
+    // Two bodies in turn: the one whose walk has just ended is still running while its Stopped starts the next walk.
+    private readonly VisitorWalk _walkA;
+    private readonly VisitorWalk _walkB;
+    private readonly VisitorHandlers _moved = new();
     private readonly VisitorHandlers _stopped = new();
+    private readonly VisitorHandlers _actionCompleted = new();
+    private readonly VisitorHandlers _halted = new();
+    private VisitorWalk? _walk;
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
     private Tween? _turn;
@@ -27,11 +33,17 @@ public sealed class VisitorMovement : Component
     public VisitorMovement()
     {
         _onTurned = OnTurned;
-        _arrival = new VisitorArrival(this);
+        _onSettled = OnSettled;
+        _walkA = new VisitorWalk(this);
+        _walkB = new VisitorWalk(this);
     }
 
     /// <summary>The walk has really started: its path exists.</summary>
-    public event Action? Moved;
+    public event Action? Moved
+    {
+        add => _moved.Add(value);
+        remove => _moved.Remove(value);
+    }
 
     /// <summary>The figure has arrived. Holders come and go at every walk; subscribing allocates nothing.</summary>
     public event Action? Stopped
@@ -41,10 +53,18 @@ public sealed class VisitorMovement : Component
     }
 
     /// <summary>A turn has finished.</summary>
-    public event Action? ActionCompleted;
+    public event Action? ActionCompleted
+    {
+        add => _actionCompleted.Add(value);
+        remove => _actionCompleted.Remove(value);
+    }
 
     /// <summary>A walk was abandoned by <see cref="Stop"/>: the figure stands still and no <see cref="Stopped"/> follows.</summary>
-    public event Action? Halted;
+    public event Action? Halted
+    {
+        add => _halted.Add(value);
+        remove => _halted.Remove(value);
+    }
 
     public NavAgent Agent => _agent;
 
@@ -57,6 +77,13 @@ public sealed class VisitorMovement : Component
         _agent = GetComponent<NavAgent>()
             ?? throw new InvalidOperationException($"'{Name}' has no NavAgent to walk with: add it before the VisitorMovement.");
         _agent.IsStopped = true;
+        _agent.Settled += _onSettled;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_agent is not null)
+            _agent.Settled -= _onSettled;
     }
 
     /// <summary>Walks to a point; an earlier walk is abandoned without <see cref="Stopped"/>.</summary>
@@ -65,7 +92,10 @@ public sealed class VisitorMovement : Component
         AbandonWalk();
         _agent.IsStopped = false;
         _agent.SetDestination(targetPosition);
-        _moveRoutine = StartRoutine(WatchWalk(targetPosition));
+        var walk = _walk == _walkA ? _walkB : _walkA;
+        _walk = walk;
+        walk.Routine = RestartRoutine(walk.Routine, walk.For(targetPosition));
+        _moveRoutine = walk.Routine;
     }
 
     /// <summary>Abandons the current walk where the figure stands and cancels a turn; neither reports its end.</summary>
@@ -74,7 +104,7 @@ public sealed class VisitorMovement : Component
         if (AbandonWalk())
         {
             _agent.Stop();
-            Halted?.Invoke();
+            _halted.Raise();
         }
         CancelTurn();
     }
@@ -113,17 +143,31 @@ public sealed class VisitorMovement : Component
     /// <summary>Switches the agent on or off.</summary>
     public void SetActive(bool isActive) => _agent.Enabled = isActive;
 
-    private IEnumerator WatchWalk(Vector3 targetPosition)
+    /// <summary>
+    /// Ends whatever the figure was doing and drops every handler but those of the figure's own parts, as its figure
+    /// goes back to be reused: a holder that let it go while listening must not hear the next visitor's walks.
+    /// </summary>
+    internal void ForgetHolders()
     {
-        yield return WaitForEndOfFrame.Instance;
-        while (_agent.PathPending)
-            yield return null;
-        Moved?.Invoke();
-        yield return WaitForEndOfFrame.Instance;
-        // Asked here first, then by the scheduler each frame until it holds; it says so only once.
-        if (!HasArrived(targetPosition))
-            yield return _arrival.For(targetPosition);
-        yield return null;
+        Stop();
+        _moved.RemoveAllBut(GameObject);
+        _stopped.RemoveAllBut(GameObject);
+        _actionCompleted.RemoveAllBut(GameObject);
+        _halted.RemoveAllBut(GameObject);
+    }
+
+    /// <summary>Makes the agent ready for a new visitor: switched on and halted, as a new figure's is.</summary>
+    internal void Renew()
+    {
+        _agent.Enabled = true;
+        _agent.IsStopped = true;
+    }
+
+    internal void RaiseMoved() => _moved.Raise();
+
+    /// <summary>The walk's last step: the agent halts and the holders hear of the arrival.</summary>
+    internal void EndWalk()
+    {
         _moveRoutine = null;
         _agent.Stop();
         _stopped.Raise();
@@ -171,9 +215,15 @@ public sealed class VisitorMovement : Component
         turn.Kill();
     }
 
+    private void OnSettled()
+    {
+        if (IsWalking)
+            _walk!.OnSettled();
+    }
+
     private void OnTurned()
     {
         _turn = null;
-        ActionCompleted?.Invoke();
+        _actionCompleted.Raise();
     }
 }

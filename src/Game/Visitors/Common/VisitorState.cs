@@ -6,4 +6,11 @@ public sealed class VisitorState
     public VisitedRooms VisitedRooms { get; } = new();
 
     public PointCounter RoomContentPoints { get; } = new();
+
+    /// <summary>Forgets the road so far, for a figure that starts as a new visitor.</summary>
+    internal void Clear()
+    {
+        VisitedRooms.Clear();
+        RoomContentPoints.Clear();
+    }
 }

@@ -110,7 +110,7 @@ public sealed class VisitorLoader : Component
             visitor.State.VisitedRooms.Add(roomId);
             return true;
         }
-        visitor.GameObject.Destroy();
+        visitor.Leave();
         return false;
     }
 }

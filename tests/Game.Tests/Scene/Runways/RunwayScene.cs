@@ -66,7 +66,7 @@ internal sealed class RunwayScene : IDisposable
     public BoardingPlace Boarding { get; }
 
     /// <summary>The visitors now in the scene.</summary>
-    public int FigureCount => Scene.Creator.GameObject.Children.Count(child => !child.IsDestroyed);
+    public int FigureCount => Scene.Creator.GameObject.Children.Count(child => child.GetComponent<Visitor>() is { HasLeft: false });
 
     /// <summary>An airplane runway's state with the given slots (slot, aircraft id); every other slot is empty.</summary>
     public RunwayState Runway(int id, bool isOpen = true, int customerCount = 0, params (int Slot, int AircraftId)[] slots) =>

@@ -84,7 +84,7 @@ internal sealed class FigureLedger
         List<Visitor>? gone = null;
         foreach (var (visitor, figure) in _live)
         {
-            if (!visitor.GameObject.IsDestroyed)
+            if (!visitor.HasLeft)
             {
                 if (figure is { End: { } end, IsOverstayReported: false })
                 {
@@ -133,7 +133,7 @@ internal sealed class FigureLedger
     {
         if (_live.TryGetValue(visitor, out var figure))
             return figure;
-        if (visitor.GameObject.IsDestroyed)
+        if (visitor.HasLeft)
             return new Figure(0, Now);
         figure = new Figure(++Created, Now);
         _live.Add(visitor, figure);

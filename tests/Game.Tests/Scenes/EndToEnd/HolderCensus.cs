@@ -26,7 +26,7 @@ internal sealed class HolderCensus(AirportScene airport, IReadOnlyList<Spot> spo
                 continue;
             if (!onSpots.TryAdd(visitor, spot))
                 ledger.Faults.Add($"{ledger.NameOf(visitor)} is held by both {onSpots[visitor]} and {spot}");
-            if (visitor.GameObject.IsDestroyed)
+            if (visitor.HasLeft)
                 ledger.Faults.Add($"{spot} holds {ledger.NameOf(visitor)}, which is gone");
             if (ledger.SpotOf(visitor) != spot)
                 ledger.Faults.Add($"{spot} holds {ledger.NameOf(visitor)}, which the spot's events put {ledger.SpotOf(visitor)?.ToString() ?? "nowhere"}");
