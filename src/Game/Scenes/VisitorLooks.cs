@@ -3,7 +3,10 @@ using Game.Visitors.Common;
 
 namespace Game.Scenes;
 
-/// <summary>The looks passengers wear: every colour of clothes with every colour of hair.</summary>
+/// <summary>
+/// The looks passengers wear: every colour of clothes with every colour of hair, on every kind of passenger, each
+/// with one of the hair styles in turn.
+/// </summary>
 internal static class VisitorLooks
 {
     private static readonly string[] Clothes =
@@ -11,6 +14,33 @@ internal static class VisitorLooks
 
     private static readonly string[] Hair = ["#4B3832", "#2E2A25", "#8D5524", "#C9A66B", "#9A9A9A"];
 
-    public static List<VisitorMesh> All() =>
-        Clothes.SelectMany(body => Hair.Select(head => new VisitorMesh(Color.FromHex(body), Color.FromHex(head)))).ToList();
+    private static readonly string[] HairStyles =
+        [VisitorMesh.ShortHair, "Scene/Figures/head-long.svg", "Scene/Figures/head-bun.svg"];
+
+    // Travellers pull suitcases, business people carry a bag, backpackers and empty-handed grown-ups, and children.
+    private static readonly VisitorFigureKind[] Kinds =
+    [
+        new("suitcase"),
+        new("briefcase"),
+        new("backpack"),
+        VisitorFigureKind.Walker,
+        new("walker", scale: 0.72f),
+    ];
+
+    public static List<VisitorMesh> All()
+    {
+        var looks = new List<VisitorMesh>(Clothes.Length * Hair.Length * Kinds.Length);
+        for (var body = 0; body < Clothes.Length; body++)
+        {
+            for (var head = 0; head < Hair.Length; head++)
+            {
+                for (var kind = 0; kind < Kinds.Length; kind++)
+                {
+                    var style = HairStyles[(body + head + kind) % HairStyles.Length];
+                    looks.Add(new VisitorMesh(Color.FromHex(Clothes[body]), Color.FromHex(Hair[head]), Kinds[kind], style));
+                }
+            }
+        }
+        return looks;
+    }
 }

@@ -46,6 +46,12 @@ public sealed class VisitorMovement : Component
     /// <summary>A walk was abandoned by <see cref="Stop"/>: the figure stands still and no <see cref="Stopped"/> follows.</summary>
     public event Action? Halted;
 
+    /// <summary>
+    /// The figure was put on a spot: true with its agent left off (it sits there until it walks again), false with
+    /// its agent on (it stands).
+    /// </summary>
+    public event Action<bool>? Seated;
+
     public NavAgent Agent => _agent;
 
     public bool IsWalking => _moveRoutine is { IsDone: false };
@@ -97,6 +103,7 @@ public sealed class VisitorMovement : Component
         Transform.Position = target.Position;
         Transform.Yaw = target.Yaw;
         _agent.Enabled = isAgentEnable;
+        Seated?.Invoke(!isAgentEnable);
     }
 
     public void SetPosition(Vector3 position) => Transform.Position = position;
