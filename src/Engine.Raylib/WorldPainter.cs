@@ -32,6 +32,10 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly ScenePictures _pictures;
     private readonly ShapeAtlas _atlas = new();
     private readonly StaticLayer _staticLayer = new();
+    // Where the atlas holds each picture at each step, found by the path's instance: thousands of figures share a
+    // few path strings, and a lookup by reference spares hashing their text twice a sprite.
+    private readonly Dictionary<(string Path, int Step), Rectangle> _placed = new(PictureKeyComparer.Instance);
+    private int _placedGeneration = -1;
     // Room for a fan (centre, edge, closing point), or for the two edges of a ring side by side.
     private readonly Vector2[] _outline = new Vector2[2 * 4 * (CornerSegments + 1) + 2];
     private float _pixelsPerUnit;
@@ -353,10 +357,21 @@ internal sealed unsafe class WorldPainter : IDisposable
     private void DrawPicture(string path, Vector2 screen, Vector2 pixels, float rotation, RlColor tint)
     {
         var step = SvgRasterizer.StepFor(MathF.Max(pixels.X, pixels.Y));
+        if (_placedGeneration != _atlas.Generation)
+        {
+            _placed.Clear();
+            _placedGeneration = _atlas.Generation;
+        }
+        if (_placed.TryGetValue((path, step), out var placed))
+        {
+            DrawQuad(placed, screen, pixels, rotation, tint);
+            return;
+        }
         if (_pictures.Get(path, step) is not { } raster)
             return;
         if (_atlas.TryGetPicture(path, step, raster, out var source))
         {
+            _placed[(path, step)] = source;
             DrawQuad(source, screen, pixels, rotation, tint);
             return;
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 using Game.Visitors.Common;
 
@@ -14,18 +15,25 @@ internal static class VisitorLooks
 
     private static readonly string[] Hair = ["#4B3832", "#2E2A25", "#8D5524", "#C9A66B", "#9A9A9A"];
 
-    private static readonly string[] HairStyles =
-        [VisitorMesh.ShortHair, "Scene/Figures/head-long.svg", "Scene/Figures/head-bun.svg"];
+    private static readonly VisitorHairStyle[] HairStyles =
+    [
+        VisitorHairStyle.Short,
+        new("Scene/Figures/head-long.svg", new Vector2(0.48f, 0.8f)),
+        new("Scene/Figures/head-bun.svg", new Vector2(0.48f, 0.72f)),
+    ];
 
     // Travellers pull suitcases, business people carry a bag, backpackers and empty-handed grown-ups, and children.
-    private static readonly VisitorFigureKind[] Kinds =
+    internal static readonly VisitorFigureKind[] Kinds =
     [
-        new("suitcase"),
-        new("briefcase"),
-        new("backpack"),
+        new("suitcase", new Vector2(1.2f, 1.36f), new Vector2(1.2f, 1.36f), new Vector2(1.16f, 1.32f)),
+        new("briefcase", new Vector2(1.28f, 0.72f), new Vector2(1.28f, 1.12f), new Vector2(1.28f, 1.32f)),
+        new("backpack", new Vector2(1.16f, 0.96f), new Vector2(1.16f, 1.12f), new Vector2(1.16f, 1.32f)),
         VisitorFigureKind.Walker,
-        new("walker", scale: 0.72f),
+        VisitorFigureKind.Walker.Scaled(0.72f),
     ];
+
+    /// <summary>Every hair style a look may wear.</summary>
+    internal static IReadOnlyList<VisitorHairStyle> Hairs => HairStyles;
 
     public static List<VisitorMesh> All()
     {

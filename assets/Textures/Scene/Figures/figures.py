@@ -12,8 +12,15 @@ import os
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 
-BODY_W, BODY_H = 150, 170  # the body picture: 1.5 x 1.7 world units
-HEAD_W, HEAD_H = 60, 80  # the head picture: 0.6 x 0.8 world units
+# Each picture is as small as its pose allows, centred on the figure: every pixel of it is drawn, seen or not, for
+# each passenger. The game gives the same sizes to its kinds of passenger (VisitorLooks) and a test compares them.
+BODY_SIZES = {
+    "walker": {"stand": (116, 72), "walk": (116, 112), "sit": (116, 132)},
+    "backpack": {"stand": (116, 96), "walk": (116, 112), "sit": (116, 132)},
+    "suitcase": {"stand": (120, 136), "walk": (120, 136), "sit": (116, 132)},
+    "briefcase": {"stand": (128, 72), "walk": (128, 112), "sit": (128, 132)},
+}
+HEAD_SIZES = {"short": (48, 48), "bun": (48, 72), "long": (48, 80)}
 
 OUTLINE = "#2B2B2B"
 CLOTH = "#E4E4E4"
@@ -40,8 +47,8 @@ def svg(width, height, parts):
 def shadow():
     # A soft shadow falling a little towards the bottom right, as under everything that stands up.
     return [
-        '<ellipse cx="7" cy="9" rx="60" ry="40" fill="#000000" fill-opacity="0.07"/>',
-        '<ellipse cx="6" cy="8" rx="52" ry="32" fill="#000000" fill-opacity="0.10"/>',
+        '<ellipse cx="3" cy="4" rx="50" ry="30" fill="#000000" fill-opacity="0.07"/>',
+        '<ellipse cx="3" cy="4" rx="44" ry="25" fill="#000000" fill-opacity="0.09"/>',
     ]
 
 
@@ -74,7 +81,7 @@ def torso():
 
 def suitcase(jolt):
     # Pulled behind on its wheels by the right hand.
-    x, y = 42 + jolt, 62
+    x, y = 36 + jolt, 50
     return [
         f'<line x1="50" y1="18" x2="{x - 2:g}" y2="{y - 16:g}" stroke="{OUTLINE}" stroke-width="5" stroke-linecap="round"/>',
         f'<rect x="{x - 20:g}" y="{y - 15:g}" width="40" height="30" rx="6" fill="{LUGGAGE}" stroke="{OUTLINE}" stroke-width="3.5"/>',
@@ -95,7 +102,7 @@ def pulling_arm():
 
 def briefcase(swing):
     # Held in the right hand at the side: seen from above it is a narrow box along the arm.
-    x = 62
+    x = 54
     y = -2 + 26 * swing + 8
     return [f'<rect x="{x - 7:g}" y="{y - 20:g}" width="14" height="40" rx="4" fill="{LUGGAGE_DARK}" stroke="{OUTLINE}" stroke-width="3"/>',
             f'<line x1="{x - 7:g}" y1="{y:g}" x2="{x - 12:g}" y2="{y:g}" stroke="{OUTLINE}" stroke-width="4" stroke-linecap="round"/>']
@@ -136,7 +143,7 @@ def walking(kind, pose):
     parts += torso()
     if kind == "backpack":
         parts += backpack()
-    return svg(BODY_W, BODY_H, parts)
+    return svg(*BODY_SIZES[kind]["stand" if pose == "stand" else "walk"], parts)
 
 
 def sitting(kind):
@@ -144,24 +151,24 @@ def sitting(kind):
     parts = shadow()
     for side in (-1, 1):
         x = 20 * side
-        parts.append(f'<line x1="{x:g}" y1="0" x2="{x:g}" y2="-52" stroke="{OUTLINE}" stroke-width="27" stroke-linecap="round"/>')
-        parts.append(f'<line x1="{x:g}" y1="0" x2="{x:g}" y2="-52" stroke="{CLOTH_SHADE}" stroke-width="21" stroke-linecap="round"/>')
-        parts.append(shoe(x, -68))
+        parts.append(f'<line x1="{x:g}" y1="0" x2="{x:g}" y2="-36" stroke="{OUTLINE}" stroke-width="27" stroke-linecap="round"/>')
+        parts.append(f'<line x1="{x:g}" y1="0" x2="{x:g}" y2="-36" stroke="{CLOTH_SHADE}" stroke-width="21" stroke-linecap="round"/>')
+        parts.append(shoe(x, -50))
     if kind == "suitcase":
-        parts += [f'<rect x="48" y="-44" width="22" height="40" rx="5" fill="{LUGGAGE}" stroke="{OUTLINE}" stroke-width="3.5"/>',
-                  f'<rect x="52" y="-40" width="14" height="10" rx="3" fill="{LUGGAGE_LIGHT}"/>']
+        parts += [f'<rect x="36" y="-64" width="20" height="36" rx="5" fill="{LUGGAGE}" stroke="{OUTLINE}" stroke-width="3.5"/>',
+                  f'<rect x="40" y="-60" width="12" height="9" rx="3" fill="{LUGGAGE_LIGHT}"/>']
     if kind == "briefcase":
-        parts += [f'<rect x="-26" y="-50" width="52" height="14" rx="4" fill="{LUGGAGE_DARK}" stroke="{OUTLINE}" stroke-width="3"/>']
+        parts += [f'<rect x="-26" y="-38" width="52" height="14" rx="4" fill="{LUGGAGE_DARK}" stroke="{OUTLINE}" stroke-width="3"/>']
     for side in (-1, 1):
         x = 44 * side
-        hand_x, hand_y = 30 * side, -34
+        hand_x, hand_y = 30 * side, -26
         parts.append(f'<line x1="{x:g}" y1="-2" x2="{hand_x:g}" y2="{hand_y:g}" stroke="{OUTLINE}" stroke-width="21" stroke-linecap="round"/>')
         parts.append(f'<line x1="{x:g}" y1="-2" x2="{hand_x:g}" y2="{hand_y:g}" stroke="{SLEEVE}" stroke-width="15" stroke-linecap="round"/>')
         parts.append(f'<circle cx="{hand_x:g}" cy="{hand_y - 4:g}" r="7.5" fill="{HAND}" stroke="{OUTLINE}" stroke-width="3"/>')
     parts += torso()
     if kind == "backpack":
         parts += backpack()
-    return svg(BODY_W, BODY_H, parts)
+    return svg(*BODY_SIZES[kind]["sit"], parts)
 
 
 def head(style):
@@ -178,7 +185,7 @@ def head(style):
         parts.append(f'<path d="M -6 -19 Q -2 -4 -8 12" fill="none" stroke="{HAIR_SHADE}" stroke-width="3" stroke-linecap="round"/>')
     if style == "long":
         parts.append(f'<path d="M 0 -21 L 0 14" stroke="{HAIR_SHADE}" stroke-width="3" stroke-linecap="round"/>')
-    return svg(HEAD_W, HEAD_H, parts)
+    return svg(*HEAD_SIZES[style], parts)
 
 
 def write(name, text):
@@ -187,11 +194,11 @@ def write(name, text):
 
 
 def main():
-    for kind in ("walker", "suitcase", "briefcase", "backpack"):
+    for kind in BODY_SIZES:
         for pose in POSES:
             write(f"{kind}-{pose}.svg", walking(kind, pose))
         write(f"{kind}-sit.svg", sitting(kind))
-    for style in ("short", "long", "bun"):
+    for style in HEAD_SIZES:
         write(f"head-{style}.svg", head(style))
 
 

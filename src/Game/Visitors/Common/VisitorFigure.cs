@@ -8,8 +8,9 @@ namespace Game.Visitors.Common;
 /// <summary>
 /// How a passenger is drawn from above: one picture of its body (arms, feet and luggage with it), tinted by the
 /// colour of its clothes, and one of its head, tinted by its hair. While the figure walks, the body's picture steps
-/// through the walk by the distance walked; standing it shows the standing picture, on a seat the sitting one.
-/// It runs only while the figure walks. <see cref="Wear"/> dresses a new or reused figure afresh.
+/// through the walk by the distance walked (the figure's <see cref="VisitorWalkBob"/>, which runs only while it walks,
+/// tells it each frame); standing it shows the standing picture, on a seat the sitting one. <see cref="Wear"/>
+/// dresses a new or reused figure afresh.
 /// </summary>
 public sealed class VisitorFigure : Component
 {
@@ -23,6 +24,7 @@ public sealed class VisitorFigure : Component
     private NavAgent? _agent;
     private VisitorFigureKind _kind = VisitorFigureKind.Walker;
     private WalkCycle _cycle = new(Stride, VisitorFigureKind.Walker.WalkFrameCount);
+    private bool _isWalking;
 
     public VisitorFigure()
     {
@@ -67,13 +69,13 @@ public sealed class VisitorFigure : Component
             _cycle = new WalkCycle(Stride, kind.WalkFrameCount);
         _kind = kind;
         _cycle.Reset();
+        var hair = mesh.Hair ?? VisitorHairStyle.Short;
         Body.Color = mesh.BodyColor;
-        Body.Size = VisitorFigureKind.BodySize * kind.Scale;
         Head.Color = mesh.HeadColor;
-        Head.Size = VisitorFigureKind.HeadSize * kind.Scale;
-        Head.TexturePath = mesh.HeadPicture ?? VisitorMesh.ShortHair;
+        Head.Size = hair.Size * kind.Scale;
+        Head.TexturePath = hair.Picture;
         IsSitting = false;
-        Enabled = _animator?.GetBool(VisitorAnimation.IsWalk) ?? false;
+        _isWalking = _animator?.GetBool(VisitorAnimation.IsWalk) ?? false;
         ShowPose();
     }
 
@@ -86,13 +88,14 @@ public sealed class VisitorFigure : Component
         _agent = _movement.Agent;
         _animator.ParameterChanged += _onParameterChanged;
         _movement.Seated += _onSeated;
-        Enabled = _animator.GetBool(VisitorAnimation.IsWalk);
+        _isWalking = _animator.GetBool(VisitorAnimation.IsWalk);
     }
 
-    protected override void Update()
+    /// <summary>Steps on through the walk by the distance the figure's agent covered in <paramref name="seconds"/>.</summary>
+    public void Walk(float seconds)
     {
-        if (_cycle.Advance(_agent!.Velocity.Length() * Runtime.Time.DeltaTime))
-            Body.TexturePath = _kind.WalkFrame(_cycle.Frame);
+        if (_isWalking && _cycle.Advance(_agent!.Velocity.Length() * seconds))
+            Show(_kind.WalkFrame(_cycle.Frame), _kind.WalkFrameSize(_cycle.Frame));
     }
 
     protected override void OnDestroy()
@@ -109,7 +112,7 @@ public sealed class VisitorFigure : Component
             return;
         if (value)
             IsSitting = false;
-        Enabled = value;
+        _isWalking = value;
         ShowPose();
     }
 
@@ -119,6 +122,19 @@ public sealed class VisitorFigure : Component
         ShowPose();
     }
 
-    private void ShowPose() =>
-        Body.TexturePath = IsSitting ? _kind.Sit : Enabled ? _kind.WalkFrame(_cycle.Frame) : _kind.Stand;
+    private void ShowPose()
+    {
+        if (IsSitting)
+            Show(_kind.Sit, _kind.SitSize);
+        else if (_isWalking)
+            Show(_kind.WalkFrame(_cycle.Frame), _kind.WalkFrameSize(_cycle.Frame));
+        else
+            Show(_kind.Stand, _kind.StandSize);
+    }
+
+    private void Show(string picture, System.Numerics.Vector2 size)
+    {
+        Body.TexturePath = picture;
+        Body.Size = size;
+    }
 }

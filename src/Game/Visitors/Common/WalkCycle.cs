@@ -2,9 +2,10 @@ namespace Game.Visitors.Common;
 
 /// <summary>
 /// Which picture of a walk a figure shows, chosen by the distance it has walked rather than by time: a figure that
-/// slows down steps more slowly, and one standing still keeps its foot where it is.
+/// slows down steps more slowly, and one standing still keeps its foot where it is. A value kept in its figure, so
+/// that stepping it reads no other object.
 /// </summary>
-public sealed class WalkCycle
+public struct WalkCycle
 {
     private float _distance;
 
@@ -23,7 +24,7 @@ public sealed class WalkCycle
     public int FrameCount { get; }
 
     /// <summary>The picture shown now, from 0 to <see cref="FrameCount"/> − 1.</summary>
-    public int Frame { get; private set; }
+    public int Frame { readonly get; private set; }
 
     /// <summary>Walks on by <paramref name="distance"/>; true when that brings the next picture (or one after it).</summary>
     public bool Advance(float distance)
