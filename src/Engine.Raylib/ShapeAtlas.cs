@@ -43,6 +43,9 @@ internal sealed class ShapeAtlas : IDisposable
     /// <summary>The middle of the solid patch: sampling inside it gives white everywhere.</summary>
     public Rectangle Solid { get; private set; }
 
+    /// <summary>How many times the atlas has started again empty: places handed out before a change are gone.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Called before a frame draws anything: a full atlas starts again empty.</summary>
     public void BeginFrame()
     {
@@ -131,6 +134,7 @@ internal sealed class ShapeAtlas : IDisposable
 
     private void Reset()
     {
+        Generation++;
         _masks.Clear();
         _pictures.Clear();
         _full = false;

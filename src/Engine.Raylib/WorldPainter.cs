@@ -32,6 +32,10 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly ScenePictures _pictures;
     private readonly ShapeAtlas _atlas = new();
     private readonly StaticLayer _staticLayer = new();
+    // Where the atlas holds each picture at each step, found by the path's instance: thousands of figures share a
+    // few path strings, and a lookup by reference spares hashing their text twice a sprite.
+    private readonly Dictionary<(string Path, int Step), Rectangle> _placed = new(PictureKeyComparer.Instance);
+    private int _placedGeneration = -1;
     // Room for a fan (centre, edge, closing point), or for the two edges of a ring side by side.
     private readonly Vector2[] _outline = new Vector2[2 * 4 * (CornerSegments + 1) + 2];
     private float _pixelsPerUnit;
@@ -353,10 +357,21 @@ internal sealed unsafe class WorldPainter : IDisposable
     private void DrawPicture(string path, Vector2 screen, Vector2 pixels, float rotation, RlColor tint)
     {
         var step = SvgRasterizer.StepFor(MathF.Max(pixels.X, pixels.Y));
+        if (_placedGeneration != _atlas.Generation)
+        {
+            _placed.Clear();
+            _placedGeneration = _atlas.Generation;
+        }
+        if (_placed.TryGetValue((path, step), out var placed))
+        {
+            DrawQuad(placed, screen, pixels, rotation, tint);
+            return;
+        }
         if (_pictures.Get(path, step) is not { } raster)
             return;
         if (_atlas.TryGetPicture(path, step, raster, out var source))
         {
+            _placed[(path, step)] = source;
             DrawQuad(source, screen, pixels, rotation, tint);
             return;
         }
@@ -369,15 +384,45 @@ internal sealed unsafe class WorldPainter : IDisposable
     {
         if (label.Text.Length == 0)
             return;
-        var size = label.FontSize * _pixelsPerUnit;
+        var size = LabelPlate.TextSizeAt(label.FontSize, _pixelsPerUnit, label.SmallestPixels, label.LargestPixels);
         if (size < SmallestReadableText)
             return;
         var centre = label.Transform.TransformPoint(label.Offset);
         var extent = _font.Measure(label.Text, size);
-        if (!InView(centre, extent.Length() / 2f / _pixelsPerUnit))
+        var plate = LabelPlate.Around(extent, size, label.IconPath is not null);
+        if (!InView(centre, plate.Size.Length() / 2f / _pixelsPerUnit))
             return;
-        _font.Draw(label.Text, ToScreen(centre) - extent / 2f, size, label.Color.ToRaylib());
+        var screen = ToScreen(centre);
+        // The plate and icon fade with the text, as a pop-up does.
+        var fade = new RlColor((byte)255, (byte)255, (byte)255, label.Color.A);
+        if (label.PlateColor.A > 0)
+            DrawPlate(label, plate, screen, fade);
+        if (label.IconPath is { } icon && ScenePictures.IsVector(icon))
+            DrawPicture(icon, screen + plate.IconCentre, new Vector2(plate.IconSize), 0f, fade);
+        _font.Draw(label.Text, screen + plate.TextCentre - extent / 2f, size, label.Color.ToRaylib());
     }
+
+    /// <summary>The pill behind a label: one quad of the atlas with its edge, or Raylib's shapes when the atlas is full.</summary>
+    private void DrawPlate(WorldLabel label, LabelPlate plate, Vector2 screen, RlColor fade)
+    {
+        var edge = label.PlateOutlineColor.A > 0 ? MathF.Max(1f, plate.TextSize * 0.08f) : 0f;
+        var fill = label.PlateColor with { A = 255 };
+        var outline = edge > 0f ? label.PlateOutlineColor with { A = 255 } : fill;
+        var tint = new RlColor(fade.R, fade.G, fade.B, (byte)(fade.A * label.PlateColor.A / 255));
+        if (_atlas.TryGetOutlined(plate.Size, plate.CornerRadius, MathF.Max(edge, 0.5f), outline.ToRaylib(), fill.ToRaylib(), out var source))
+        {
+            DrawQuad(source, screen, plate.Size, 0f, tint);
+            return;
+        }
+        var box = new Rectangle(screen.X - plate.Size.X / 2f, screen.Y - plate.Size.Y / 2f, plate.Size.X, plate.Size.Y);
+        var roundness = MathF.Min(1f, 2f * plate.CornerRadius / MathF.Max(plate.Size.Y, 1f));
+        Rl.DrawRectangleRounded(box, roundness, CornerSegments, Multiply(fill, tint));
+        if (edge > 0f)
+            Rl.DrawRectangleRoundedLinesEx(box, roundness, CornerSegments, edge, Multiply(outline, tint));
+    }
+
+    private static RlColor Multiply(EngineColor color, RlColor tint) =>
+        new((byte)(color.R * tint.R / 255), (byte)(color.G * tint.G / 255), (byte)(color.B * tint.B / 255), (byte)(color.A * tint.A / 255));
 
     private void DrawParticles(ParticleEmitter emitter)
     {

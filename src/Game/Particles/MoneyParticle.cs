@@ -50,11 +50,12 @@ public sealed class MoneyParticle : Component
         coins.SpeedMax = 3f;
         coins.LifetimeMin = 0.4f;
         coins.LifetimeMax = 0.7f;
-        coins.StartColor = Color.FromHex("#FFD166");
-        coins.EndColor = Color.FromHex("#F4A261").WithAlpha((byte)0);
-        coins.StartSize = 0.35f;
-        coins.EndSize = 0.15f;
-        coins.Layer = 5;
+        // The pop-up's gold, a little bigger than a hand, over the signs with the pop-ups so that a sign never hides them.
+        coins.StartColor = Color.FromHex("#F2B233");
+        coins.EndColor = Color.FromHex("#FFE08A").WithAlpha((byte)0);
+        coins.StartSize = 0.45f;
+        coins.EndSize = 0.2f;
+        coins.Layer = 7;
         return coins;
     }
 }

@@ -26,7 +26,7 @@ internal static class RoomLookAssembler
 
     public static void Sign(GameObject room, RoomLayout layout, string nameKey)
     {
-        var label = SceneShapes.Label(room, "Sign", layout.SignAt ?? layout.Area.Centre, _signSize, AirportColors.Sign, DrawLayers.Signs);
+        var label = SceneShapes.Label(room, "Sign", layout.SignAt ?? SignLook.PlaceIn(layout.Area), _signSize, AirportColors.Sign, DrawLayers.Signs);
         var localized = label.GameObject.AddComponent<LocalizedLabel>();
         localized.Key = nameKey;
         localized.Label = label;

@@ -66,6 +66,7 @@ internal static class SceneShapes
         label.Color = color;
         label.Layer = layer;
         label.IsStatic = true;
+        SignLook.Dress(label);
         return label;
     }
 

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Navigation;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Visitors.Common;
 
 namespace Game.Visitors;
 
 /// <summary>
-/// How a new figure is made: the settings of its navigation agent and the shapes it is drawn with, seen from
-/// above (shoulders across the way it faces, and the top of its head).
+/// How a new figure is made: the settings of its navigation agent and the pictures it is drawn with, seen from
+/// above (see <see cref="VisitorFigure"/>).
 /// </summary>
 public sealed class VisitorTemplate
 {
@@ -20,14 +19,6 @@ public sealed class VisitorTemplate
     public float AngularSpeed { get; set; } = 540f;
 
     public float StoppingDistance { get; set; } = 0.1f;
-
-    public Vector2 BodySize { get; set; } = new(1.0f, 0.54f);
-
-    public float HeadSize { get; set; } = 0.46f;
-
-    public Color OutlineColor { get; set; } = new(40, 44, 52);
-
-    public float OutlineWidth { get; set; } = 0.04f;
 
     /// <summary>The draw layer of figures: above floors, furniture and walls.</summary>
     public int Layer { get; set; } = 3;
@@ -53,22 +44,11 @@ public sealed class VisitorTemplate
         figure.AddComponent<VisitorAnimation>();
 
         var look = new GameObject(runtime, "Look", figure);
-        var body = look.AddComponent<ShapeRenderer>();
-        body.Size = BodySize;
-        body.CornerRadius = BodySize.Y / 2f;
-        body.OutlineColor = OutlineColor;
-        body.OutlineWidth = OutlineWidth;
-        body.Layer = Layer;
-        var head = look.AddComponent<ShapeRenderer>();
-        head.Shape = ShapeKind.Circle;
-        head.Size = new Vector2(HeadSize);
-        head.Layer = Layer;
-        head.Order = 1;
+        var drawing = VisitorFigure.Create(look, Layer);
         look.AddComponent<VisitorWalkBob>();
 
         var meshHolder = figure.AddComponent<VisitorMeshHolder>();
-        meshHolder.Body = body;
-        meshHolder.Head = head;
+        meshHolder.Figure = drawing;
         meshHolder.SetMesh(mesh);
         return figure.AddComponent<Visitor>();
     }

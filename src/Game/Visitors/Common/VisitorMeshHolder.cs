@@ -3,12 +3,14 @@ using Engine.Scenes;
 
 namespace Game.Visitors.Common;
 
-/// <summary>The shapes a figure is drawn with, coloured after the look it was given.</summary>
+/// <summary>The pictures a figure is drawn with, dressed after the look it was given.</summary>
 public sealed class VisitorMeshHolder : Component
 {
-    public ShapeRenderer? Body { get; set; }
+    public VisitorFigure? Figure { get; set; }
 
-    public ShapeRenderer? Head { get; set; }
+    public SpriteRenderer? Body => Figure?.Body;
+
+    public SpriteRenderer? Head => Figure?.Head;
 
     /// <summary>The look the figure wears; none until one is given.</summary>
     public VisitorMesh? Mesh { get; private set; }
@@ -17,9 +19,6 @@ public sealed class VisitorMeshHolder : Component
     {
         ArgumentNullException.ThrowIfNull(mesh);
         Mesh = mesh;
-        if (Body is not null)
-            Body.Color = mesh.BodyColor;
-        if (Head is not null)
-            Head.Color = mesh.HeadColor;
+        Figure?.Wear(mesh);
     }
 }

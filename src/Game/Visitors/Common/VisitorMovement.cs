@@ -66,6 +66,12 @@ public sealed class VisitorMovement : Component
         remove => _halted.Remove(value);
     }
 
+    /// <summary>
+    /// The figure was put on a spot: true with its agent left off (it sits there until it walks again), false with
+    /// its agent on (it stands).
+    /// </summary>
+    public event Action<bool>? Seated;
+
     public NavAgent Agent => _agent;
 
     public bool IsWalking => _moveRoutine is { IsDone: false };
@@ -127,6 +133,7 @@ public sealed class VisitorMovement : Component
         Transform.Position = target.Position;
         Transform.Yaw = target.Yaw;
         _agent.Enabled = isAgentEnable;
+        Seated?.Invoke(!isAgentEnable);
     }
 
     public void SetPosition(Vector3 position) => Transform.Position = position;

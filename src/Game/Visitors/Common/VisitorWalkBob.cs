@@ -7,13 +7,15 @@ namespace Game.Visitors.Common;
 /// <summary>
 /// Makes a walking figure bob: while the figure's animator says it walks, its drawing (this object) swells and
 /// shrinks a little with each step. It runs only while the figure walks. The step's angle is carried as its sine
-/// and cosine and turned on by the frame's angle, so that a frame costs a few multiplications, not a sine.
+/// and cosine and turned on by the frame's angle, so that a frame costs a few multiplications, not a sine. It also
+/// steps the figure's pictures through their walk, so that a walking figure costs one update a frame.
 /// </summary>
 public sealed class VisitorWalkBob : Component
 {
     private readonly Action<int, bool> _onParameterChanged;
     private Animator? _animator;
     private WalkBobStep? _step;
+    private VisitorFigure? _figure;
     private float _sin;
     private float _cos = 1f;
 
@@ -33,13 +35,16 @@ public sealed class VisitorWalkBob : Component
             ?? throw new InvalidOperationException($"'{Name}' has no Animator above it to follow.");
         _animator.ParameterChanged += _onParameterChanged;
         _step = Runtime.GetGlobal<WalkBobStep>();
+        _figure = GetComponent<VisitorFigure>();
         Enabled = _animator.GetBool(VisitorAnimation.IsWalk);
     }
 
     protected override void Update()
     {
+        var seconds = Runtime.Time.DeltaTime;
+        _figure?.Walk(seconds);
         // Half a turn a step: the swell is the sine's size, which repeats every step.
-        var (sin, cos) = _step!.Of(Runtime.Time.DeltaTime * StepsPerSecond * MathF.PI);
+        var (sin, cos) = _step!.Of(seconds * StepsPerSecond * MathF.PI);
         var nextSin = _sin * cos + _cos * sin;
         var nextCos = _cos * cos - _sin * sin;
         // Rounding would slowly shrink or grow the pair; one Newton step keeps it on the unit circle.
