@@ -9,6 +9,13 @@ namespace Mirt.Time.Timer;
 public sealed class ProgressTimer : ITimer, IDisposable
 {
     private readonly TimerTicker? _ticker = TimerTicker.Instance;
+    // Made once: a method group turned into a delegate at every start and stop would allocate each time.
+    private readonly Action<float> _onTimeTick;
+
+    public ProgressTimer()
+    {
+        _onTimeTick = OnTimeTick;
+    }
 
     public event Action? Started;
 
@@ -32,7 +39,7 @@ public sealed class ProgressTimer : ITimer, IDisposable
     {
         // Only an idle timer subscribes: a second subscription would count every tick twice.
         if (!IsActive && _ticker is not null)
-            _ticker.TimeTick += OnTimeTick;
+            _ticker.TimeTick += _onTimeTick;
         IsActive = true;
         TargetTime = targetSeconds;
         LeftTime = leftSeconds == 0 ? targetSeconds : leftSeconds;
@@ -89,6 +96,6 @@ public sealed class ProgressTimer : ITimer, IDisposable
     private void Unsubscribe()
     {
         if (_ticker is not null)
-            _ticker.TimeTick -= OnTimeTick;
+            _ticker.TimeTick -= _onTimeTick;
     }
 }

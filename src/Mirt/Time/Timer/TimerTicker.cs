@@ -10,19 +10,27 @@ public sealed class TimerTicker : Singleton<TimerTicker>
 {
     private const float _interval = 0.05f;
 
+    private readonly ListenerList<float> _timeTick = new();
     private float _deltaTime;
 
     /// <summary>Raised on every firing; wall-clock timers read the clock then.</summary>
     public event Action? Tick;
 
-    /// <summary>Raised after <see cref="Tick"/> with the game seconds gathered since the previous firing.</summary>
-    public event Action<float>? TimeTick;
+    /// <summary>
+    /// Raised after <see cref="Tick"/> with the game seconds gathered since the previous firing. Every running countdown
+    /// joins it when it starts and leaves when it stops, so its handlers are kept where that allocates nothing.
+    /// </summary>
+    public event Action<float>? TimeTick
+    {
+        add => _timeTick.Add(value);
+        remove => _timeTick.Remove(value);
+    }
 
     /// <summary>Raises <see cref="Tick"/> at once, so that wall-clock timers catch up with the clock.</summary>
     public void OnTick() => Tick?.Invoke();
 
     /// <summary>Raises <see cref="TimeTick"/> at once with the given game seconds.</summary>
-    public void OnTimeTick(float time) => TimeTick?.Invoke(time);
+    public void OnTimeTick(float time) => _timeTick.Raise(time);
 
     protected override void Update()
     {
@@ -33,6 +41,6 @@ public sealed class TimerTicker : Singleton<TimerTicker>
         var elapsed = _deltaTime;
         _deltaTime = 0;
         Tick?.Invoke();
-        TimeTick?.Invoke(elapsed);
+        _timeTick.Raise(elapsed);
     }
 }
