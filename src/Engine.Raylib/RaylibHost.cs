@@ -72,6 +72,14 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Time each frame spent laying out and drawing the interface, part of <see cref="WorkTimes"/>.</summary>
     public FrameTimeSummary InterfaceTimes => _interfaceTimes.Summarise();
 
+    /// <summary>Forgets the frame, work and interface times so far, so that figures leave out the window's start-up.</summary>
+    public void RestartTimes()
+    {
+        _frameTimes.Clear();
+        _workTimes.Clear();
+        _interfaceTimes.Clear();
+    }
+
     /// <summary>Asks the loop to end after the current frame, as closing the window does. Safe from any thread.</summary>
     public void RequestStop() => _stopRequested = true;
 

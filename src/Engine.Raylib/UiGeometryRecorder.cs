@@ -153,18 +153,14 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
                 {
                     for (var q = offset; q + 3 < offset + count; q += 4)
                     {
-                        AddCorner(into, q, draw.TextureId, fillClipped, positions, uvs, colors);
-                        AddCorner(into, q + 1, draw.TextureId, fillClipped, positions, uvs, colors);
-                        AddCorner(into, q + 2, draw.TextureId, fillClipped, positions, uvs, colors);
-                        AddCorner(into, q, draw.TextureId, fillClipped, positions, uvs, colors);
-                        AddCorner(into, q + 2, draw.TextureId, fillClipped, positions, uvs, colors);
-                        AddCorner(into, q + 3, draw.TextureId, fillClipped, positions, uvs, colors);
+                        AddTriangle(into, q, q + 1, q + 2, draw.TextureId, fillClipped, positions, uvs, colors);
+                        AddTriangle(into, q, q + 2, q + 3, draw.TextureId, fillClipped, positions, uvs, colors);
                     }
                 }
                 else if (draw.Mode == DrawMode.Triangles)
                 {
-                    for (var v = offset; v < offset + count; v++)
-                        AddCorner(into, v, draw.TextureId, fillClipped, positions, uvs, colors);
+                    for (var v = offset; v + 2 < offset + count; v += 3)
+                        AddTriangle(into, v, v + 1, v + 2, draw.TextureId, fillClipped, positions, uvs, colors);
                 }
             }
             offset += count + draw.VertexAlignment;
@@ -172,6 +168,23 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         }
         if (any)
             Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Keeps one triangle unless it has no area: Raylib draws a triangle or a corner's last slice as a quad with
+    /// one point twice, and such a half covers no pixel but still costs the rasteriser its setup.
+    /// </summary>
+    private static void AddTriangle(UiElementGeometry into, int a, int b, int c, uint texture, bool fillClipped, float* positions, float* uvs, byte* colors)
+    {
+        var abx = positions[3 * b] - positions[3 * a];
+        var aby = positions[3 * b + 1] - positions[3 * a + 1];
+        var acx = positions[3 * c] - positions[3 * a];
+        var acy = positions[3 * c + 1] - positions[3 * a + 1];
+        if (abx * acy - aby * acx == 0f)
+            return;
+        AddCorner(into, a, texture, fillClipped, positions, uvs, colors);
+        AddCorner(into, b, texture, fillClipped, positions, uvs, colors);
+        AddCorner(into, c, texture, fillClipped, positions, uvs, colors);
     }
 
     private static void AddCorner(UiElementGeometry into, int index, uint texture, bool fillClipped, float* positions, float* uvs, byte* colors)

@@ -94,7 +94,7 @@ public static class AirportWindowHarness
             {
                 after = session.CountPassengers();
                 host.RequestStop();
-            });
+            }, SkippedFrames, host.RestartTimes);
             var collections = GC.CollectionCount(0);
 
             var frames = host.Run(finalScreenshot: screenshot);
