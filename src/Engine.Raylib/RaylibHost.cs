@@ -139,7 +139,7 @@ public sealed class RaylibHost : IDisposable
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures);
             _screenPainter = new ScreenPainter(_font);
-            _uiTextures = new UiTextureCache(_options.AssetsFolder);
+            _uiTextures = new UiTextureCache(_options.AssetsFolder, _font.Atlas);
             _uiPainter = new UiPainter(_font, _uiTextures);
             OpenAudio();
             Log.Info($"Window opened at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, paced to {_appliedFrameRate} frames per second, vertical sync {(_appliedVSync > 0 ? "on" : "off")}.");

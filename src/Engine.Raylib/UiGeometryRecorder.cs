@@ -199,30 +199,30 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         var blur = (int)MathF.Max(1f, MathF.Round(shadow.Blur * unit));
         var corner = (int)MathF.Round(radius);
         var offset = shadow.Offset * unit;
-        var texture = _shadows.Get(corner, blur);
+        var picture = _shadows.Get(corner, blur);
         var border = corner + blur;
         var patch = new NPatchInfo
         {
-            Source = new Rectangle(0f, 0f, texture.Width, texture.Height),
+            Source = picture.Source,
             Left = border, Top = border, Right = border, Bottom = border,
             Layout = NPatchLayout.NinePatch,
         };
         var area = new Rectangle(rect.X + offset.X - blur, rect.Y + offset.Y - blur, rect.Width + 2f * blur, rect.Height + 2f * blur);
         var color = new Color(shadow.Color.R, shadow.Color.G, shadow.Color.B, (byte)Math.Clamp(shadow.Color.Alpha * alpha * 255f, 0f, 255f));
-        Rl.DrawTextureNPatch(texture, patch, area, Vector2.Zero, 0f, color);
+        Rl.DrawTextureNPatch(picture.Texture, patch, area, Vector2.Zero, 0f, color);
     }
 
     private void DrawSprite(string sprite, bool preserveAspect, UiRect rect, Color color)
     {
         if (color.A == 0)
             return;
-        if (_textures.Get(sprite, rect.Size) is not { } texture)
+        if (_textures.Get(sprite, rect.Size) is not { } picture)
         {
             Rl.DrawRectangleRec(ToRectangle(rect), new Color(255, 0, 255, (int)color.A));
             return;
         }
-        var area = preserveAspect ? Fit(rect, texture) : rect;
-        Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(area), Vector2.Zero, 0f, color);
+        var area = preserveAspect ? Fit(rect, picture) : rect;
+        Rl.DrawTexturePro(picture.Texture, picture.Source, ToRectangle(area), Vector2.Zero, 0f, color);
     }
     /// <summary>
     /// A sweep of the image around its centre (its sprite, or its colour), cut exactly at the rectangle's edges:
@@ -233,12 +233,18 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         if (color.A == 0)
             return;
         var area = rect;
-        var textureId = Rlgl.GetTextureIdDefault();
-        if (image.Sprite is { } sprite && _textures.Get(sprite, rect.Size) is { } texture)
+        // Without a sprite the sweep takes the middle of the atlas's solid texel, so it stays in the atlas's run.
+        var atlas = _font.Atlas;
+        var textureId = atlas.Texture.Id;
+        var window = new UiRect((_solidTexel.X + 0.5f) / atlas.Width, (_solidTexel.Y + 0.5f) / atlas.Height, 0f, 0f);
+        if (image.Sprite is { } sprite && _textures.Get(sprite, rect.Size) is { } picture)
         {
             if (image.PreserveAspect)
-                area = Fit(rect, texture);
-            textureId = texture.Id;
+                area = Fit(rect, picture);
+            textureId = picture.Texture.Id;
+            var texture = picture.Texture;
+            window = new UiRect(picture.Source.X / texture.Width, picture.Source.Y / texture.Height,
+                picture.Source.Width / texture.Width, picture.Source.Height / texture.Height);
         }
         var centre = area.Centre;
         // Angles run clockwise on the screen from the right; the fill's origins go top, right, bottom, left.
@@ -271,11 +277,11 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
             foreach (var cornerAngle in corners)
             {
                 var point = EdgePoint(area, cornerAngle);
-                Triangle(area, centre, previous, point, color);
+                Triangle(area, window, centre, previous, point, color);
                 previous = point;
             }
             var next = EdgePoint(area, angle);
-            Triangle(area, centre, previous, next, color);
+            Triangle(area, window, centre, previous, next, color);
             previous = next;
             previousAngle = angle;
         }
@@ -312,30 +318,29 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
 
     /// <summary>
     /// One textured triangle as a quad whose last corner repeats, its corners in the order Raylib draws
-    /// (counter-clockwise on the screen).
+    /// (counter-clockwise on the screen); the area maps onto the window of texture coordinates.
     /// </summary>
-    private static void Triangle(UiRect area, Vector2 a, Vector2 b, Vector2 c, Color color)
+    private static void Triangle(UiRect area, UiRect window, Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0f)
             (b, c) = (c, b);
-        Vertex(area, a, color);
-        Vertex(area, b, color);
-        Vertex(area, c, color);
-        Vertex(area, c, color);
+        Vertex(area, window, a, color);
+        Vertex(area, window, b, color);
+        Vertex(area, window, c, color);
+        Vertex(area, window, c, color);
     }
 
-    private static void Vertex(UiRect area, Vector2 point, Color color)
+    private static void Vertex(UiRect area, UiRect window, Vector2 point, Color color)
     {
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f((point.X - area.X) / area.Width, (point.Y - area.Y) / area.Height);
+        Rlgl.TexCoord2f(window.X + (point.X - area.X) / area.Width * window.Width, window.Y + (point.Y - area.Y) / area.Height * window.Height);
         Rlgl.Vertex2f(point.X, point.Y);
     }
 
-
-    private static UiRect Fit(UiRect rect, Texture2D texture)
+    private static UiRect Fit(UiRect rect, UiPicture picture)
     {
-        var aspect = (float)texture.Width / Math.Max(1, texture.Height);
+        var aspect = picture.Width / MathF.Max(1f, picture.Height);
         var width = MathF.Min(rect.Width, rect.Height * aspect);
         var height = width / aspect;
         return new UiRect(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);

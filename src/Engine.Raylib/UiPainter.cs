@@ -10,7 +10,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
-    private readonly ShadowTextures _shadows = new();
+    private readonly ShadowTextures _shadows;
     private readonly UiGeometryRecorder _recorder;
     private readonly UiDrawListBuilder _builder;
     private readonly UiDrawList _list = new();
@@ -18,6 +18,7 @@ internal sealed class UiPainter : IDisposable
 
     public UiPainter(GameFont font, UiTextureCache textures)
     {
+        _shadows = new ShadowTextures(font.Atlas);
         _recorder = new UiGeometryRecorder(font, textures, _shadows);
         _builder = new UiDrawListBuilder(_recorder);
     }
