@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Ui;
+using Engine.Ui.Text;
 
 namespace Engine.Raylib;
 
@@ -102,6 +103,12 @@ internal sealed class UiDrawListBuilder
         var look = UiLabelLook.Of(label, rect, scale, alpha);
         if (geometry.LabelLook != look || !geometry.HasGlyphs(glyphs))
         {
+            if (!IsVisible(Reach(glyphs, rect, scale, label.FontSizeUsed)))
+            {
+                // Built when it comes into view.
+                geometry.LabelLook = null;
+                return;
+            }
             geometry.Clear();
             geometry.ImageLook = null;
             _builder.BuildLabel(label, rect, scale, alpha, geometry);
@@ -144,6 +151,22 @@ internal sealed class UiDrawListBuilder
         var right = MathF.Max(rect.Right, rect.Right + offset.X + blur);
         var bottom = MathF.Max(rect.Bottom, rect.Bottom + offset.Y + blur);
         return new UiRect(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>Where a label's glyphs can draw: a glyph reaches at most a line's height beyond its pen, either way.</summary>
+    private static UiRect Reach(IReadOnlyList<TextGlyph> glyphs, UiRect rect, Vector2 scale, float fontSize)
+    {
+        var low = new Vector2(float.PositiveInfinity);
+        var high = new Vector2(float.NegativeInfinity);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            low = Vector2.Min(low, glyphs[i].Position);
+            high = Vector2.Max(high, glyphs[i].Position);
+        }
+        var reach = new Vector2(fontSize);
+        low = rect.Position + (low - reach) * scale;
+        high = rect.Position + (high + 2f * reach) * scale;
+        return new UiRect(low, high - low);
     }
 
     private bool IsVisible(UiRect area)
