@@ -25,6 +25,9 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     private readonly UiTextureCache _textures;
     private readonly RenderBatch* _batch;
     private bool _recording;
+    private bool _hidden;
+    private UiRect _hiddenAcross;
+    private UiRect _hiddenDown;
     private Texture2D _shapesTexture;
     private Rectangle _shapesTexel;
 
@@ -60,9 +63,16 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         Start();
         var unit = MathF.Min(scale.X, scale.Y);
         var radius = MathF.Min(image.CornerRadius * unit, MathF.Min(rect.Width, rect.Height) / 2f);
+        var color = Multiply(image.Color, image.Tint, alpha);
         if (image.Shadow is { } shadow && shadow.Color.A > 0)
+        {
             DrawShadow(rect, radius, shadow, unit, alpha);
+            // An opaque panel drawn whole right after hides the shadow under it: that part is not sent at all.
+            if (color.A == 255 && image.Sprite is null && (image.FillMethod == FillMethod.None || image.FillAmount >= 1f))
+                HideUnder(rect, radius);
+        }
         Take(into, fillClipped: false);
+        _hidden = false;
 
         var fillClipped = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 1f;
         if (image.FillMethod != FillMethod.None && image.FillAmount <= 0f)
@@ -70,7 +80,6 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         if (fillClipped)
             into.FillClip = FillRect(image, rect);
 
-        var color = Multiply(image.Color, image.Tint, alpha);
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
             DrawRadial(image, rect, color);
         else if (image.Sprite is { } sprite)
@@ -116,6 +125,31 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
                 Take(into, fillClipped: false);
         }
         Take(into, fillClipped: false);
+    }
+
+    /// <summary>
+    /// Marks where a rounded panel surely covers every pixel: the two bands of its cross between the corners (Raylib
+    /// fills each with straight-edged quads), kept half a pixel inside the panel's outer edges so that no edge pixel is
+    /// in doubt.
+    /// </summary>
+    private void HideUnder(UiRect rect, float radius)
+    {
+        _hidden = true;
+        _hiddenAcross = new UiRect(rect.X + 0.5f, rect.Y + radius, rect.Width - 1f, rect.Height - 2f * radius);
+        _hiddenDown = new UiRect(rect.X + radius, rect.Y + 0.5f, rect.Width - 2f * radius, rect.Height - 1f);
+    }
+
+    private bool IsHidden(float* positions, int a, int b, int c) =>
+        _hidden && (Inside(_hiddenAcross, positions, a, b, c) || Inside(_hiddenDown, positions, a, b, c));
+
+    private static bool Inside(UiRect area, float* positions, int a, int b, int c) =>
+        Inside(area, positions, a) && Inside(area, positions, b) && Inside(area, positions, c);
+
+    private static bool Inside(UiRect area, float* positions, int index)
+    {
+        var x = positions[3 * index];
+        var y = positions[3 * index + 1];
+        return x >= area.X && x <= area.Right && y >= area.Y && y <= area.Bottom;
     }
 
     /// <summary>Points Raylib's drawing at the recording batch, with panels and text from the font's texture.</summary>
@@ -171,11 +205,13 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     }
 
     /// <summary>
-    /// Keeps one triangle unless it has no area: Raylib draws a triangle or a corner's last slice as a quad with
+    /// Keeps one triangle unless it is hidden under the panel about to be drawn, or has no area: Raylib draws a triangle or a corner's last slice as a quad with
     /// one point twice, and such a half covers no pixel but still costs the rasteriser its setup.
     /// </summary>
-    private static void AddTriangle(UiElementGeometry into, int a, int b, int c, uint texture, bool fillClipped, float* positions, float* uvs, byte* colors)
+    private void AddTriangle(UiElementGeometry into, int a, int b, int c, uint texture, bool fillClipped, float* positions, float* uvs, byte* colors)
     {
+        if (IsHidden(positions, a, b, c))
+            return;
         var abx = positions[3 * b] - positions[3 * a];
         var aby = positions[3 * b + 1] - positions[3 * a + 1];
         var acx = positions[3 * c] - positions[3 * a];
