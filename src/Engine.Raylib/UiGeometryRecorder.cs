@@ -22,6 +22,7 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     private readonly GameFont _font;
     private readonly Rectangle _solidTexel;
     private readonly ShadowTextures _shadows;
+    private readonly PanelMasks _masks;
     private readonly UiTextureCache _textures;
     private readonly RenderBatch* _batch;
     private bool _recording;
@@ -37,6 +38,7 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         _solidTexel = font.SolidTexel;
         _textures = textures;
         _shadows = shadows;
+        _masks = new PanelMasks(font.Atlas);
         _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(1, BatchQuads);
     }
@@ -54,6 +56,7 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     public void Dispose()
     {
         Finish();
+        _masks.Dispose();
         Rlgl.UnloadRenderBatch(*_batch);
         NativeMemory.Free(_batch);
     }
@@ -87,7 +90,7 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         else if (color.A > 0)
         {
             if (radius > 0.5f)
-                Rl.DrawRectangleRounded(ToRectangle(rect), Roundness(rect, radius), Segments(radius), color);
+                DrawPanel(rect, radius, 0f, color, into, fillClipped);
             else
                 Rl.DrawRectangleRec(ToRectangle(rect), color);
         }
@@ -96,11 +99,8 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         {
             var width = image.OutlineWidth * unit;
             var outline = Multiply(image.OutlineColor, UiColor.White, alpha);
-            // Raylib draws the outline outside the rectangle it is given: give it one inset by the width.
-            var inner = new UiRect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
-            var innerRadius = MathF.Max(0f, radius - width);
-            if (inner.Width > 0f && inner.Height > 0f)
-                Rl.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, innerRadius), Segments(radius), width, outline);
+            if (rect.Width > 2f * width && rect.Height > 2f * width)
+                DrawPanel(rect, MathF.Max(0f, radius - width) + width, width, outline, into, fillClipped);
         }
         Take(into, fillClipped);
     }
@@ -227,6 +227,32 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     {
         var color = UiVertex.Pack(colors[4 * index], colors[4 * index + 1], colors[4 * index + 2], colors[4 * index + 3]);
         into.Add(new UiVertex(positions[3 * index], positions[3 * index + 1], uvs[2 * index], uvs[2 * index + 1], color), texture, fillClipped);
+    }
+
+    /// <summary>
+    /// A rounded panel, or its outline of <paramref name="width"/>, as a nine-patch of its mask; an outline's middle
+    /// is empty, so it is not sent.
+    /// </summary>
+    private void DrawPanel(UiRect rect, float radius, float width, Color color, UiElementGeometry into, bool fillClipped)
+    {
+        var (picture, border) = _masks.Get(radius, width);
+        var patch = new NPatchInfo
+        {
+            Source = picture.Source,
+            Left = border, Top = border, Right = border, Bottom = border,
+            Layout = NPatchLayout.NinePatch,
+        };
+        if (width <= 0f)
+        {
+            Rl.DrawTextureNPatch(picture.Texture, patch, ToRectangle(rect), Vector2.Zero, 0f, color);
+            return;
+        }
+        Take(into, fillClipped);
+        _hidden = true;
+        _hiddenAcross = _hiddenDown = new UiRect(rect.X + border, rect.Y + border, rect.Width - 2f * border, rect.Height - 2f * border);
+        Rl.DrawTextureNPatch(picture.Texture, patch, ToRectangle(rect), Vector2.Zero, 0f, color);
+        Take(into, fillClipped);
+        _hidden = false;
     }
 
     /// <summary>One nine-patch picture of a soft rounded shadow, stretched under the image and one blur beyond it.</summary>
@@ -401,13 +427,4 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         (int)(color.A * tint.A / 255 * alpha + 0.5f));
 
     private static Rectangle ToRectangle(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
-
-    private static float Roundness(UiRect rect, float radius)
-    {
-        var shorter = MathF.Min(rect.Width, rect.Height);
-        return shorter <= 0f ? 0f : MathF.Min(1f, 2f * radius / shorter);
-    }
-
-    // Enough segments per corner that its curve looks smooth at its size on screen.
-    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
 }

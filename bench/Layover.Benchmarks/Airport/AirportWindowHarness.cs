@@ -82,11 +82,10 @@ public static class AirportWindowHarness
             var session = AirportSession.Start(runtime, Crowd.Of(passengers));
             var filled = session.Fill(() => runtime.Step(FillStepSeconds), MaxFillFrames);
             if (windows)
-            {
                 OpenWindows(runtime);
-                // The settings window puts the player's saved frame rate in force as it opens; the run keeps its own.
-                runtime.Application.TargetFrameRate = fps;
-            }
+            // The game puts the player's saved frame rate in force as its scene starts and as the settings window
+            // opens; the run keeps its own, so that an unpaced run is not held to 60.
+            runtime.Application.TargetFrameRate = fps;
             var before = session.CountPassengers();
             var after = 0;
             var clock = new GameObject("Frame clock").AddComponent<WindowFrameClock>();
