@@ -90,7 +90,7 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         else if (color.A > 0)
         {
             if (radius > 0.5f)
-                DrawPanel(rect, radius, 0f, color, into, fillClipped);
+                DrawPanel(rect, radius, color);
             else
                 Rl.DrawRectangleRec(ToRectangle(rect), color);
         }
@@ -100,7 +100,7 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
             var width = image.OutlineWidth * unit;
             var outline = Multiply(image.OutlineColor, UiColor.White, alpha);
             if (rect.Width > 2f * width && rect.Height > 2f * width)
-                DrawPanel(rect, MathF.Max(0f, radius - width) + width, width, outline, into, fillClipped);
+                DrawOutline(rect, MathF.Max(0f, radius - width) + width, width, outline);
         }
         Take(into, fillClipped);
     }
@@ -229,30 +229,48 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         into.Add(new UiVertex(positions[3 * index], positions[3 * index + 1], uvs[2 * index], uvs[2 * index + 1], color), texture, fillClipped);
     }
 
-    /// <summary>
-    /// A rounded panel, or its outline of <paramref name="width"/>, as a nine-patch of its mask; an outline's middle
-    /// is empty, so it is not sent.
-    /// </summary>
-    private void DrawPanel(UiRect rect, float radius, float width, Color color, UiElementGeometry into, bool fillClipped)
+    /// <summary>A rounded panel as a nine-patch of its mask: its edges stay straight and sharp, its corners come out smooth.</summary>
+    private void DrawPanel(UiRect rect, float radius, Color color)
     {
-        var (picture, border) = _masks.Get(radius, width);
+        var (picture, border) = _masks.Get(radius, 0f);
         var patch = new NPatchInfo
         {
             Source = picture.Source,
             Left = border, Top = border, Right = border, Bottom = border,
             Layout = NPatchLayout.NinePatch,
         };
-        if (width <= 0f)
+        Rl.DrawTextureNPatch(picture.Texture, patch, ToRectangle(rect), Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>
+    /// An outline of <paramref name="width"/> inside the edge: its four corners from the outline's mask, its four sides
+    /// as plain bars, so that its straight edges fall exactly where drawn shapes put them; the middle is not sent.
+    /// </summary>
+    private void DrawOutline(UiRect rect, float radius, float width, Color color)
+    {
+        var (picture, border) = _masks.Get(radius, width);
+        if (rect.Width < 2f * border || rect.Height < 2f * border)
         {
-            Rl.DrawTextureNPatch(picture.Texture, patch, ToRectangle(rect), Vector2.Zero, 0f, color);
+            // Too small for the mask's corners: Raylib's own outline, drawn outside a rectangle inset by the width.
+            var inner = new UiRect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
+            var innerRadius = MathF.Max(0f, radius - width);
+            var roundness = MathF.Min(inner.Width, inner.Height) <= 0f ? 0f : MathF.Min(1f, 2f * innerRadius / MathF.Min(inner.Width, inner.Height));
+            Rl.DrawRectangleRoundedLinesEx(ToRectangle(inner), roundness, Math.Clamp((int)(radius / 2f), 4, 24), width, color);
             return;
         }
-        Take(into, fillClipped);
-        _hidden = true;
-        _hiddenAcross = _hiddenDown = new UiRect(rect.X + border, rect.Y + border, rect.Width - 2f * border, rect.Height - 2f * border);
-        Rl.DrawTextureNPatch(picture.Texture, patch, ToRectangle(rect), Vector2.Zero, 0f, color);
-        Take(into, fillClipped);
-        _hidden = false;
+        var source = picture.Source;
+        var far = border + 1f;
+        Corner(picture, source.X, source.Y, rect.X, rect.Y);
+        Corner(picture, source.X + far, source.Y, rect.Right - border, rect.Y);
+        Corner(picture, source.X, source.Y + far, rect.X, rect.Bottom - border);
+        Corner(picture, source.X + far, source.Y + far, rect.Right - border, rect.Bottom - border);
+        Rl.DrawRectangleRec(new Rectangle(rect.X + border, rect.Y, rect.Width - 2f * border, width), color);
+        Rl.DrawRectangleRec(new Rectangle(rect.X + border, rect.Bottom - width, rect.Width - 2f * border, width), color);
+        Rl.DrawRectangleRec(new Rectangle(rect.X, rect.Y + border, width, rect.Height - 2f * border), color);
+        Rl.DrawRectangleRec(new Rectangle(rect.Right - width, rect.Y + border, width, rect.Height - 2f * border), color);
+
+        void Corner(UiPicture mask, float sourceX, float sourceY, float x, float y) =>
+            Rl.DrawTexturePro(mask.Texture, new Rectangle(sourceX, sourceY, border, border), new Rectangle(x, y, border, border), Vector2.Zero, 0f, color);
     }
 
     /// <summary>One nine-patch picture of a soft rounded shadow, stretched under the image and one blur beyond it.</summary>
