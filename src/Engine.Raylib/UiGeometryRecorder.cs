@@ -9,9 +9,10 @@ using UiColor = Engine.Rendering.Color;
 namespace Engine.Raylib;
 
 /// <summary>
-/// rounded panels, outlines, shadows, sprites, sweeps and glyphs come out exactly as Raylib draws them, and the batch
-/// is then emptied without drawing. Only an element whose look changed is built, so Raylib's shape code runs once
-/// per change instead of once per frame.
+/// Builds an element's triangles by letting Raylib draw it into a batch of its own and keeping what lands there:
+/// glyphs, shadows, sprites, sweeps and the nine-patches of rounded panels come out exactly as Raylib draws them, and
+/// the batch is then emptied without drawing. Only an element whose look changed is built, so this runs once per
+/// change instead of once per frame.
 /// </summary>
 internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposable
 {
@@ -128,9 +129,8 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     }
 
     /// <summary>
-    /// Marks where a rounded panel surely covers every pixel: the two bands of its cross between the corners (Raylib
-    /// fills each with straight-edged quads), kept half a pixel inside the panel's outer edges so that no edge pixel is
-    /// in doubt.
+    /// Marks where a rounded panel surely covers every pixel: the two bands of its cross between the corners (its mask
+    /// is fully covered there), kept half a pixel inside the panel's outer edges so that no edge pixel is in doubt.
     /// </summary>
     private void HideUnder(UiRect rect, float radius)
     {
@@ -205,8 +205,9 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
     }
 
     /// <summary>
-    /// Keeps one triangle unless it is hidden under the panel about to be drawn, or has no area: Raylib draws a triangle or a corner's last slice as a quad with
-    /// one point twice, and such a half covers no pixel but still costs the rasteriser its setup.
+    /// Keeps one triangle unless it is hidden under the panel about to be drawn, or has no area: Raylib draws a
+    /// triangle or a corner's last slice as a quad with one point twice, and such a half covers no pixel but still
+    /// costs the rasteriser its setup.
     /// </summary>
     private void AddTriangle(UiElementGeometry into, int a, int b, int c, uint texture, bool fillClipped, float* positions, float* uvs, byte* colors)
     {
