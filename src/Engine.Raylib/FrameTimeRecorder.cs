@@ -44,6 +44,15 @@ internal sealed class FrameTimeRecorder
         return _maxMilliseconds;
     }
 
+    /// <summary>Forgets every frame recorded so far.</summary>
+    public void Clear()
+    {
+        Array.Clear(_buckets);
+        _totalMilliseconds = 0;
+        _maxMilliseconds = 0;
+        _frames = 0;
+    }
+
     public FrameTimeSummary Summarise() =>
         new(_frames, _frames == 0 ? 0 : _totalMilliseconds / _frames, Percentile(0.99), _maxMilliseconds);
 }

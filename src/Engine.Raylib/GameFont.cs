@@ -18,9 +18,10 @@ internal sealed class GameFont : IDisposable
     private readonly Font _font;
     private bool _loaded;
 
-    private GameFont(Font font)
+    private GameFont(Font font, UiAtlas atlas)
     {
         _font = font;
+        Atlas = atlas;
         _loaded = true;
     }
 
@@ -63,9 +64,15 @@ internal sealed class GameFont : IDisposable
                 Rl.UnloadFont(font);
             throw new ResourceException(path, "is not a TrueType font that can be read.");
         }
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new GameFont(font);
+        // The interface's pictures join the glyphs in one texture, which takes the place of the font's own.
+        var atlas = new UiAtlas(font.Texture);
+        Rl.UnloadTexture(font.Texture);
+        font.Texture = atlas.Texture;
+        return new GameFont(font, atlas);
     }
+
+    /// <summary>The texture the glyphs live in, with room for the interface's shadows and icons.</summary>
+    public UiAtlas Atlas { get; }
 
     /// <summary>The loaded font, for drawing glyphs one by one at positions the interface laid out.</summary>
     public Font Handle => _font;

@@ -72,6 +72,14 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Time each frame spent laying out and drawing the interface, part of <see cref="WorkTimes"/>.</summary>
     public FrameTimeSummary InterfaceTimes => _interfaceTimes.Summarise();
 
+    /// <summary>Forgets the frame, work and interface times so far, so that figures leave out the window's start-up.</summary>
+    public void RestartTimes()
+    {
+        _frameTimes.Clear();
+        _workTimes.Clear();
+        _interfaceTimes.Clear();
+    }
+
     /// <summary>Asks the loop to end after the current frame, as closing the window does. Safe from any thread.</summary>
     public void RequestStop() => _stopRequested = true;
 
@@ -131,7 +139,7 @@ public sealed class RaylibHost : IDisposable
             _textures = new TextureCache(_options.AssetsFolder);
             _painter = new WorldPainter(_font, _textures, new ScenePictures(_options.AssetsFolder));
             _screenPainter = new ScreenPainter(_font);
-            _uiTextures = new UiTextureCache(_options.AssetsFolder);
+            _uiTextures = new UiTextureCache(_options.AssetsFolder, _font.Atlas);
             _uiPainter = new UiPainter(_font, _uiTextures);
             OpenAudio();
             Log.Info($"Window opened at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, paced to {_appliedFrameRate} frames per second, vertical sync {(_appliedVSync > 0 ? "on" : "off")}.");

@@ -6,13 +6,17 @@ namespace Engine.Raylib;
 /// <summary>
 /// Soft shadows of rounded rectangles as nine-patch textures, one per corner radius and blur in whole pixels: a
 /// shadow is then one stretched picture instead of many stacked fills, which a software rasteriser pays for by area.
+/// They live in the interface's atlas while it has room.
 /// </summary>
 internal sealed unsafe class ShadowTextures : IDisposable
 {
-    private readonly Dictionary<(int Radius, int Blur), Texture2D> _textures = new();
+    private readonly Dictionary<(int Radius, int Blur), UiPicture> _textures = new();
+    private readonly UiAtlas _atlas;
 
-    /// <summary>The texture for a corner radius and blur; its corners are <c>radius + blur</c> pixels square.</summary>
-    public Texture2D Get(int radius, int blur)
+    public ShadowTextures(UiAtlas atlas) => _atlas = atlas;
+
+    /// <summary>The picture for a corner radius and blur; its corners are <c>radius + blur</c> pixels square.</summary>
+    public UiPicture Get(int radius, int blur)
     {
         var key = (Math.Max(0, radius), Math.Max(1, blur));
         if (!_textures.TryGetValue(key, out var texture))
@@ -25,13 +29,16 @@ internal sealed unsafe class ShadowTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
-            Rl.UnloadTexture(texture);
+        foreach (var picture in _textures.Values)
+        {
+            if (picture.OwnsTexture)
+                Rl.UnloadTexture(picture.Texture);
+        }
         _textures.Clear();
     }
 
     // White with the shadow's coverage as alpha: full well inside the rectangle, fading out to nothing one blur outside.
-    private static Texture2D Make(int radius, int blur)
+    private UiPicture Make(int radius, int blur)
     {
         var corner = radius + blur;
         var size = 2 * corner + 1;
@@ -47,12 +54,14 @@ internal sealed unsafe class ShadowTextures : IDisposable
                 pixels[at + 3] = (byte)MathF.Round(Math.Clamp(coverage, 0f, 1f) * 255f);
             }
         }
+        if (_atlas.TryAdd(size, size, pixels, out var source))
+            return new UiPicture(_atlas.Texture, source, OwnsTexture: false);
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Rl.LoadTextureFromImage(image);
             Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            return new UiPicture(texture, new Rectangle(0, 0, size, size), OwnsTexture: true);
         }
     }
 

@@ -1,353 +1,40 @@
-using System.Numerics;
 using Engine.Ui;
-using Raylib_cs;
-using Image = Engine.Ui.Image;
-using Rl = Raylib_cs.Raylib;
-using UiColor = Engine.Rendering.Color;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the interface over everything else: every enabled canvas in sort order, each tree depth first (later
-/// siblings on top), images as rounded panels with outline and soft shadow, sprites and fills, labels glyph by glyph
-/// at the pen positions the engine laid out, and masks as nested scissor rectangles. A frame in which nothing
-/// changed allocates nothing.
+/// Draws the interface over everything else. Each element's triangles (rounded panels with outline and soft shadow,
+/// sprites, fills, glyphs at the pen positions the engine laid out) are built once and kept until its look changes;
+/// every frame the kept triangles are gathered in drawing order, sent to the graphics card in one upload and drawn in
+/// as few runs as textures and masks allow. A frame in which nothing changed builds nothing and allocates nothing.
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
-    private const int MaxClipDepth = 32;
-
-    private readonly GameFont _font;
-    private readonly Rectangle _solidTexel;
-    private readonly ShadowTextures _shadows = new();
-    private readonly UiTextureCache _textures;
-    private readonly UiRect[] _clips = new UiRect[MaxClipDepth];
-    private int _clipDepth;
+    private readonly ShadowTextures _shadows;
+    private readonly UiGeometryRecorder _recorder;
+    private readonly UiDrawListBuilder _builder;
+    private readonly UiDrawList _list = new();
+    private readonly UiGpuBatch _batch = new();
 
     public UiPainter(GameFont font, UiTextureCache textures)
     {
-        _font = font;
-        _solidTexel = font.SolidTexel;
-        _textures = textures;
+        _shadows = new ShadowTextures(font.Atlas);
+        _recorder = new UiGeometryRecorder(font, textures, _shadows);
+        _builder = new UiDrawListBuilder(_recorder);
     }
 
-    public void Dispose() => _shadows.Dispose();
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _recorder.Dispose();
+        _shadows.Dispose();
+    }
 
     public void Draw(UiSystem ui)
     {
         ui.UpdateLayout();
-        // Panels and text from one texture: no change of texture, and so no new batch, between them.
-        var shapesTexture = Rl.GetShapesTexture();
-        var shapesTexel = Rl.GetShapesTextureRectangle();
-        Rl.SetShapesTexture(_font.Handle.Texture, _solidTexel);
-        var canvases = ui.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var root = canvases[i].RectTransform;
-            if (root.GameObject.ActiveInHierarchy)
-                DrawNode(root, 1f);
-        }
-        Rl.SetShapesTexture(shapesTexture, shapesTexel);
+        _builder.Build(ui, _list);
+        _recorder.Finish();
+        _batch.Draw(_list);
     }
-
-    private void DrawNode(RectTransform node, float alpha)
-    {
-        if (node.Group is { } group)
-            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        if (alpha <= 0f)
-            return;
-        var rect = node.ScreenRect;
-        switch (node.Graphic)
-        {
-            case Image image:
-                DrawImage(image, rect, node.ScreenScale, alpha);
-                break;
-            case Label label:
-                DrawLabel(label, rect, node.ScreenScale, alpha);
-                break;
-        }
-        var masked = node.Mask is not null;
-        if (masked && !PushClip(rect))
-            return;
-        var children = node.GameObject.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } childRect)
-                DrawNode(childRect, alpha);
-        }
-        if (masked)
-            PopClip();
-    }
-
-    private void DrawImage(Image image, UiRect rect, Vector2 scale, float alpha)
-    {
-        if (rect.Width <= 0f || rect.Height <= 0f)
-            return;
-        var unit = MathF.Min(scale.X, scale.Y);
-        var radius = MathF.Min(image.CornerRadius * unit, MathF.Min(rect.Width, rect.Height) / 2f);
-        if (image.Shadow is { } shadow && shadow.Color.A > 0)
-            DrawShadow(rect, radius, shadow, unit, alpha);
-
-        var fillClipped = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 1f;
-        if (image.FillMethod != FillMethod.None && image.FillAmount <= 0f)
-            return;
-        if (fillClipped && !PushClip(FillRect(image, rect)))
-            return;
-
-        var color = Multiply(image.Color, image.Tint, alpha);
-        if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
-            DrawRadial(image, rect, color);
-        else if (image.Sprite is { } sprite)
-            DrawSprite(sprite, image.PreserveAspect, rect, color);
-        else if (color.A > 0)
-        {
-            if (radius > 0.5f)
-                Rl.DrawRectangleRounded(ToRectangle(rect), Roundness(rect, radius), Segments(radius), color);
-            else
-                Rl.DrawRectangleRec(ToRectangle(rect), color);
-        }
-
-        if (image.OutlineWidth > 0f && image.OutlineColor.A > 0)
-        {
-            var width = image.OutlineWidth * unit;
-            var outline = Multiply(image.OutlineColor, UiColor.White, alpha);
-            // Raylib draws the outline outside the rectangle it is given: give it one inset by the width.
-            var inner = new UiRect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
-            var innerRadius = MathF.Max(0f, radius - width);
-            if (inner.Width > 0f && inner.Height > 0f)
-                Rl.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, innerRadius), Segments(radius), width, outline);
-        }
-        if (fillClipped)
-            PopClip();
-    }
-
-    /// <summary>One nine-patch picture of a soft rounded shadow, stretched under the image and one blur beyond it.</summary>
-    private void DrawShadow(UiRect rect, float radius, UiShadow shadow, float unit, float alpha)
-    {
-        var blur = (int)MathF.Max(1f, MathF.Round(shadow.Blur * unit));
-        var corner = (int)MathF.Round(radius);
-        var offset = shadow.Offset * unit;
-        var texture = _shadows.Get(corner, blur);
-        var border = corner + blur;
-        var patch = new NPatchInfo
-        {
-            Source = new Rectangle(0f, 0f, texture.Width, texture.Height),
-            Left = border, Top = border, Right = border, Bottom = border,
-            Layout = NPatchLayout.NinePatch,
-        };
-        var area = new Rectangle(rect.X + offset.X - blur, rect.Y + offset.Y - blur, rect.Width + 2f * blur, rect.Height + 2f * blur);
-        var color = new Color(shadow.Color.R, shadow.Color.G, shadow.Color.B, (byte)Math.Clamp(shadow.Color.Alpha * alpha * 255f, 0f, 255f));
-        Rl.DrawTextureNPatch(texture, patch, area, Vector2.Zero, 0f, color);
-    }
-
-    private void DrawSprite(string sprite, bool preserveAspect, UiRect rect, Color color)
-    {
-        if (color.A == 0)
-            return;
-        if (_textures.Get(sprite, rect.Size) is not { } texture)
-        {
-            Rl.DrawRectangleRec(ToRectangle(rect), new Color(255, 0, 255, (int)color.A));
-            return;
-        }
-        var area = preserveAspect ? Fit(rect, texture) : rect;
-        Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(area), Vector2.Zero, 0f, color);
-    }
-
-    /// <summary>
-    /// A sweep of the image around its centre (its sprite, or its colour), cut exactly at the rectangle's edges:
-    /// a fan of triangles from the centre to points on the edge, with a point at every corner the sweep passes.
-    /// </summary>
-    private void DrawRadial(Image image, UiRect rect, Color color)
-    {
-        if (color.A == 0)
-            return;
-        var area = rect;
-        var textureId = Rlgl.GetTextureIdDefault();
-        if (image.Sprite is { } sprite && _textures.Get(sprite, rect.Size) is { } texture)
-        {
-            if (image.PreserveAspect)
-                area = Fit(rect, texture);
-            textureId = texture.Id;
-        }
-        var centre = area.Centre;
-        // Angles run clockwise on the screen from the right; the fill's origins go top, right, bottom, left.
-        var start = -MathF.PI / 2f + MathF.PI / 2f * (image.FillOrigin & 3);
-        var sweep = MathF.Tau * image.FillAmount * (image.FillClockwise ? 1f : -1f);
-        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / (MathF.PI / 36f)));
-        // Quads, as Raylib draws its own textures: a change of draw mode would drop the texture from the batch.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        var previous = EdgePoint(area, start);
-        var previousAngle = start;
-        Span<float> cornerScratch = stackalloc float[4];
-        for (var k = 1; k <= steps; k++)
-        {
-            var angle = start + sweep * k / steps;
-            // A corner between two steps gets its own point, so the fan does not cut it off; in a thin rectangle two
-            // corners can fall in one step, so they go in the sweep's order.
-            var corners = cornerScratch;
-            var found = 0;
-            for (var corner = 0; corner < 4; corner++)
-            {
-                var cornerAngle = CornerAngle(area, corner, previousAngle, angle);
-                if (!float.IsNaN(cornerAngle))
-                    corners[found++] = cornerAngle;
-            }
-            corners = corners[..found];
-            corners.Sort();
-            if (sweep < 0f)
-                corners.Reverse();
-            foreach (var cornerAngle in corners)
-            {
-                var point = EdgePoint(area, cornerAngle);
-                Triangle(area, centre, previous, point, color);
-                previous = point;
-            }
-            var next = EdgePoint(area, angle);
-            Triangle(area, centre, previous, next, color);
-            previous = next;
-            previousAngle = angle;
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    /// <summary>The angle of a corner when it lies strictly between two angles of the sweep (in the sweep's direction), else NaN.</summary>
-    private static float CornerAngle(UiRect area, int corner, float from, float to)
-    {
-        var x = corner is 0 or 3 ? area.Right : area.X;
-        var y = corner is 0 or 1 ? area.Bottom : area.Y;
-        var centre = area.Centre;
-        var angle = MathF.Atan2(y - centre.Y, x - centre.X);
-        var low = MathF.Min(from, to);
-        var high = MathF.Max(from, to);
-        // Bring the corner's angle into the turn the step lies in.
-        while (angle <= low)
-            angle += MathF.Tau;
-        while (angle - MathF.Tau > low)
-            angle -= MathF.Tau;
-        return angle < high ? angle : float.NaN;
-    }
-
-    /// <summary>Where a ray from the rectangle's centre at an angle leaves it.</summary>
-    private static Vector2 EdgePoint(UiRect area, float angle)
-    {
-        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var half = area.Size / 2f;
-        var tx = MathF.Abs(direction.X) < 1e-6f ? float.PositiveInfinity : half.X / MathF.Abs(direction.X);
-        var ty = MathF.Abs(direction.Y) < 1e-6f ? float.PositiveInfinity : half.Y / MathF.Abs(direction.Y);
-        return area.Centre + direction * MathF.Min(tx, ty);
-    }
-
-    /// <summary>
-    /// One textured triangle as a quad whose last corner repeats, its corners in the order Raylib draws
-    /// (counter-clockwise on the screen).
-    /// </summary>
-    private static void Triangle(UiRect area, Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross > 0f)
-            (b, c) = (c, b);
-        Vertex(area, a, color);
-        Vertex(area, b, color);
-        Vertex(area, c, color);
-        Vertex(area, c, color);
-    }
-
-    private static void Vertex(UiRect area, Vector2 point, Color color)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f((point.X - area.X) / area.Width, (point.Y - area.Y) / area.Height);
-        Rlgl.Vertex2f(point.X, point.Y);
-    }
-
-    private static UiRect Fit(UiRect rect, Texture2D texture)
-    {
-        var aspect = (float)texture.Width / Math.Max(1, texture.Height);
-        var width = MathF.Min(rect.Width, rect.Height * aspect);
-        var height = width / aspect;
-        return new UiRect(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);
-    }
-
-    private void DrawLabel(Label label, UiRect rect, Vector2 scale, float alpha)
-    {
-        var glyphs = label.Glyphs;
-        if (glyphs.Count == 0)
-            return;
-        var size = label.FontSizeUsed * scale.Y;
-        if (size < 1f)
-            return;
-        var font = _font.Handle;
-        var tint = label.Tint;
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            var glyph = glyphs[i];
-            var color = Multiply(glyph.Color, tint, alpha);
-            if (color.A == 0)
-                continue;
-            var position = new Vector2(rect.X + glyph.Position.X * scale.X, rect.Y + glyph.Position.Y * scale.Y);
-            Rl.DrawTextCodepoint(font, glyph.Codepoint, position, size, color);
-        }
-    }
-
-    private static UiRect FillRect(Image image, UiRect rect)
-    {
-        var amount = image.FillAmount;
-        return (image.FillMethod, image.FillOrigin) switch
-        {
-            (FillMethod.Horizontal, 1) => new UiRect(rect.Right - rect.Width * amount, rect.Y, rect.Width * amount, rect.Height),
-            (FillMethod.Horizontal, _) => new UiRect(rect.X, rect.Y, rect.Width * amount, rect.Height),
-            (FillMethod.Vertical, 1) => new UiRect(rect.X, rect.Bottom - rect.Height * amount, rect.Width, rect.Height * amount),
-            _ => new UiRect(rect.X, rect.Y, rect.Width, rect.Height * amount),
-        };
-    }
-
-    /// <summary>Narrows the scissor to a rectangle within the current one; false (and nothing pushed) when nothing is left.</summary>
-    private bool PushClip(UiRect rect)
-    {
-        var clip = _clipDepth > 0 ? _clips[_clipDepth - 1].Intersect(rect) : rect;
-        var pixels = Snap(clip);
-        if (pixels.Width <= 0f || pixels.Height <= 0f || _clipDepth == MaxClipDepth)
-            return false;
-        _clips[_clipDepth++] = clip;
-        Rl.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        return true;
-    }
-
-    private void PopClip()
-    {
-        _clipDepth--;
-        if (_clipDepth == 0)
-        {
-            Rl.EndScissorMode();
-            return;
-        }
-        var pixels = Snap(_clips[_clipDepth - 1]);
-        Rl.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-    }
-
-    private static UiRect Snap(UiRect rect)
-    {
-        var left = MathF.Floor(rect.X);
-        var top = MathF.Floor(rect.Y);
-        return new UiRect(left, top, MathF.Ceiling(rect.Right) - left, MathF.Ceiling(rect.Bottom) - top);
-    }
-
-    private static Color Multiply(UiColor color, UiColor tint, float alpha) => new(
-        color.R * tint.R / 255,
-        color.G * tint.G / 255,
-        color.B * tint.B / 255,
-        (int)(color.A * tint.A / 255 * alpha + 0.5f));
-
-    private static Rectangle ToRectangle(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
-
-    private static float Roundness(UiRect rect, float radius)
-    {
-        var shorter = MathF.Min(rect.Width, rect.Height);
-        return shorter <= 0f ? 0f : MathF.Min(1f, 2f * radius / shorter);
-    }
-
-    // Enough segments per corner that its curve looks smooth at its size on screen.
-    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
 }

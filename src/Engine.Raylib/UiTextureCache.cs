@@ -9,21 +9,24 @@ namespace Engine.Raylib;
 /// <summary>
 /// Textures of the interface's sprites. An .svg is rasterised at the size step its drawn size needs (so one icon
 /// drawn at many sizes makes only a few textures, each sharp); a .png is loaded once. A sprite that cannot be had is
-/// logged once and drawn as a placeholder.
+/// logged once and drawn as a placeholder. Pictures small enough go into the interface's atlas.
 /// </summary>
 internal sealed unsafe class UiTextureCache : IDisposable
 {
     private readonly string _root;
-    private readonly Dictionary<(string Path, int Step), Texture2D?> _textures = new();
+    private readonly Dictionary<(string Path, int Step), UiPicture?> _textures = new();
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
 
-    public UiTextureCache(string assetsFolder)
+    private readonly UiAtlas _atlas;
+
+    public UiTextureCache(string assetsFolder, UiAtlas atlas)
     {
+        _atlas = atlas;
         _root = Path.GetFullPath(Path.Combine(assetsFolder, Ui.UiAssetCheck.TexturesFolder));
     }
 
-    /// <summary>The texture of a sprite for drawing at a size in window pixels, or null when it cannot be had.</summary>
-    public Texture2D? Get(string sprite, Vector2 pixels)
+    /// <summary>The picture of a sprite for drawing at a size in window pixels, or null when it cannot be had.</summary>
+    public UiPicture? Get(string sprite, Vector2 pixels)
     {
         if (!_files.TryGetValue(sprite, out var file))
         {
@@ -43,15 +46,15 @@ internal sealed unsafe class UiTextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        foreach (var picture in _textures.Values)
         {
-            if (texture is { } loaded)
-                Rl.UnloadTexture(loaded);
+            if (picture is { OwnsTexture: true } loaded)
+                Rl.UnloadTexture(loaded.Texture);
         }
         _textures.Clear();
     }
 
-    private Texture2D? Load(string sprite, int step)
+    private UiPicture? Load(string sprite, int step)
     {
         if (Ui.UiAssetCheck.Problem(_root, sprite) is { } problem)
             return Refuse(sprite, problem);
@@ -68,6 +71,8 @@ internal sealed unsafe class UiTextureCache : IDisposable
             {
                 return Refuse(sprite, exception.Problem);
             }
+            if (_atlas.TryAdd(raster.Width, raster.Height, raster.Pixels, out var source))
+                return new UiPicture(_atlas.Texture, source, OwnsTexture: false);
             fixed (byte* pixels = raster.Pixels)
             {
                 var image = new Image
@@ -86,10 +91,10 @@ internal sealed unsafe class UiTextureCache : IDisposable
         if (texture.Id == 0)
             return Refuse(sprite, "is not an image that can be read");
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        return new UiPicture(texture, new Rectangle(0, 0, texture.Width, texture.Height), OwnsTexture: true);
     }
 
-    private static Texture2D? Refuse(string sprite, string problem)
+    private static UiPicture? Refuse(string sprite, string problem)
     {
         Log.Error($"Sprite '{sprite}' {problem.TrimEnd('.')}; a placeholder is drawn instead.");
         return null;

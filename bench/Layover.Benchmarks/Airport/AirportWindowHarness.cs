@@ -22,7 +22,8 @@ namespace Layover.Benchmarks.Airport;
 public static class AirportWindowHarness
 {
     private const int TargetFramesPerSecond = 60;
-    private const double InterfaceTargetMilliseconds = 0.5;
+    /// <summary>What the interface may cost a frame with the windows open.</summary>
+    public const double InterfaceTargetMilliseconds = 0.5;
     private const float FillStepSeconds = 1f / 60f;
     private const int MaxFillFrames = 900 * 60;
     // The first frames carry the window's start-up and the first use of the font and shapes.
@@ -82,6 +83,9 @@ public static class AirportWindowHarness
             var filled = session.Fill(() => runtime.Step(FillStepSeconds), MaxFillFrames);
             if (windows)
                 OpenWindows(runtime);
+            // The game puts the player's saved frame rate in force as its scene starts and as the settings window
+            // opens; the run keeps its own, so that an unpaced run is not held to 60.
+            runtime.Application.TargetFrameRate = fps;
             var before = session.CountPassengers();
             var after = 0;
             var clock = new GameObject("Frame clock").AddComponent<WindowFrameClock>();
@@ -89,7 +93,7 @@ public static class AirportWindowHarness
             {
                 after = session.CountPassengers();
                 host.RequestStop();
-            });
+            }, SkippedFrames, host.RestartTimes);
             var collections = GC.CollectionCount(0);
 
             var frames = host.Run(finalScreenshot: screenshot);
@@ -110,6 +114,8 @@ public static class AirportWindowHarness
                 var meanMilliseconds = ticks.Average() * 1000.0 / Stopwatch.Frequency;
                 TargetTable.WriteFigure(output, $"window-fps-{passengers}", 1000 / meanMilliseconds);
                 TargetTable.WriteFigure(output, $"window-work-ms-{passengers}", host.WorkTimes.AverageMilliseconds);
+                if (windows)
+                    TargetTable.WriteFigure(output, $"window-interface-ms-{passengers}", ui.AverageMilliseconds);
             }
             var problems = log.Lines.Where(line => line.Level >= LogLevel.Warning).ToArray();
             foreach (var (level, message) in problems.Take(5))

@@ -5,7 +5,8 @@ namespace Layover.Benchmarks.Airport;
 
 /// <summary>
 /// The airport's frame-cost targets in one table: each figure is measured in a child process of this benchmark
-/// ("airport-window", unpaced, so that its frame rate shows whether the window can hold the target, and
+/// ("airport-window", unpaced, so that its frame rate shows whether the window can hold the target, once more with
+/// the windows open for the interface's own cost, and
 /// "airport-figure" for the headless ones), read back from its "FIGURE" lines
 /// and printed with its target and the ratio of figure to target. Options: --no-window (leave out the window,
 /// for a machine without a display), --no-long (leave out the hour and the world day), --seconds N (window seconds,
@@ -16,6 +17,8 @@ public static class TargetTable
     private const string FigurePrefix = "FIGURE ";
     private static readonly int[] StepCrowds = [100, 300, 1000, 3000, 10000];
     private static readonly int[] WindowCrowds = [1000, 3000, 10000];
+    // The interface is measured with the settings window and a long list open over a busy airport.
+    private const int InterfaceCrowd = 300;
 
     /// <summary>Writes one figure as the table reads it back.</summary>
     public static void WriteFigure(TextWriter output, string name, double value) =>
@@ -40,6 +43,7 @@ public static class TargetTable
         {
             foreach (var passengers in WindowCrowds)
                 Measure("airport-window", "--passengers", passengers.ToString(CultureInfo.InvariantCulture), "--seconds", seconds, "--fps", "0");
+            Measure("airport-window", "--passengers", InterfaceCrowd.ToString(CultureInfo.InvariantCulture), "--seconds", seconds, "--fps", "0", "--windows");
         }
         foreach (var passengers in StepCrowds)
             Measure("airport-figure", "step", passengers.ToString(CultureInfo.InvariantCulture));
@@ -66,6 +70,8 @@ public static class TargetTable
             yield return AtLeast($"window 1280x800, {passengers} passengers: frames per second", Get($"window-fps-{passengers}"), least, "0.0");
         }
         yield return AtMost("window, 1000 passengers: update and drawing, ms a frame", Get("window-work-ms-1000"), 6.5, "0.00");
+        yield return AtMost($"window, {InterfaceCrowd} passengers, two windows open: interface, ms a frame", Get($"window-interface-ms-{InterfaceCrowd}"),
+            AirportWindowHarness.InterfaceTargetMilliseconds, "0.000");
         yield return AtMost("headless Step, 1000 passengers: median µs", Get("step-us-1000"), 100, "0.0");
         yield return AtMost("headless Step, 10000 passengers: median µs", Get("step-us-10000"), 1500, "0.0");
 

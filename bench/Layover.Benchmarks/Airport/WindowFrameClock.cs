@@ -16,10 +16,17 @@ public sealed class WindowFrameClock : Component
     private bool _isUp;
     private double _seconds;
     private Action? _timeUp;
+    private Action? _settled;
+    private int _settleFrames;
 
-    /// <summary>Makes room for <paramref name="maxFrames"/> notes; <paramref name="timeUp"/> is called once, after <paramref name="seconds"/>.</summary>
-    public void Prepare(double seconds, int maxFrames, Action timeUp)
+    /// <summary>
+    /// Makes room for <paramref name="maxFrames"/> notes; <paramref name="timeUp"/> is called once, after
+    /// <paramref name="seconds"/>, and <paramref name="settled"/> once, at the note after the first <paramref name="settleFrames"/>.
+    /// </summary>
+    public void Prepare(double seconds, int maxFrames, Action timeUp, int settleFrames = 0, Action? settled = null)
     {
+        _settleFrames = settleFrames;
+        _settled = settled;
         _seconds = seconds;
         _timeUp = timeUp;
         _stamps = new long[maxFrames];
@@ -53,6 +60,8 @@ public sealed class WindowFrameClock : Component
             _stamps[_count] = now;
             _allocated[_count] = GC.GetAllocatedBytesForCurrentThread();
             _count++;
+            if (_count == _settleFrames + 1)
+                _settled?.Invoke();
         }
         if (_isUp || (_count < _stamps.Length && Stopwatch.GetElapsedTime(_stamps[0], now).TotalSeconds < _seconds))
             return;
