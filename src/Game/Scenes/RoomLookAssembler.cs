@@ -1,15 +1,29 @@
+using System.Numerics;
 using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Decor;
+using Game.GameWorld.Rooms;
 using Game.Layout;
 
 namespace Game.Scenes;
 
-/// <summary>How a room looks apart from its furniture: its floor, its name, and the building site it is until opened.</summary>
+/// <summary>
+/// How a room looks apart from its furniture: its floor and the pattern laid on it, its name, the building site it is
+/// until opened, and the moment it opens.
+/// </summary>
 internal static class RoomLookAssembler
 {
-    private const float _tapeWidth = 0.25f;
     private const float _signSize = 1.1f;
+    private const float _tapeWidth = 0.3f;
+    private const float _markInset = 1.2f;
+    private const float _barrierInside = 0.55f;
+    private const float _coneInside = 0.7f;
+    private static readonly Vector2 BarrierSize = new(1f, 0.5f);
+    private static readonly Vector2 ConeSize = new(0.6f, 0.6f);
+    private static readonly Vector2 CrateSize = new(1.2f, 0.9f);
+    private static readonly Vector2 SacksSize = new(1f, 0.7f);
+    private static readonly Vector2 MarkSize = new(2f, 0.12f);
 
     public static void Floor(GameObject room, RoomLayout layout)
     {
@@ -20,7 +34,7 @@ internal static class RoomLookAssembler
         {
             var walkable = new GameObject(room.Runtime, "Walkable floor", room);
             walkable.Transform.Position = SceneShapes.At(layout.Area.Centre);
-            walkable.AddComponent<NavFloor>().Size = new System.Numerics.Vector2(layout.Area.Width, layout.Area.Depth);
+            walkable.AddComponent<NavFloor>().Size = new Vector2(layout.Area.Width, layout.Area.Depth);
         }
     }
 
@@ -32,45 +46,122 @@ internal static class RoomLookAssembler
         localized.Label = label;
     }
 
-    /// <summary>Bare concrete behind tape, with cones at the doors: shown until the room is bought.</summary>
+    /// <summary>Bare concrete with paint marking out the room to be: shown until the room is bought.</summary>
     public static GameObject Construction(GameObject room, RoomLayout layout)
     {
         var site = new GameObject(room.Runtime, "Construction", room);
         var area = layout.Area;
-        var concrete = SceneShapes.Rectangle(site, "Concrete", area, AirportColors.Concrete, DrawLayers.Floor, order: 1);
-        concrete.OutlineColor = AirportColors.Tape;
-        concrete.OutlineWidth = _tapeWidth;
-        var inset = 0.8f;
-        var (left, right, bottom, top) = (area.Left + inset, area.Right - inset, area.Bottom + inset, area.Top - inset);
-        SceneShapes.Line(site, "Crack", new LayoutPoint(left, bottom), new LayoutPoint(right, top), 0.12f, AirportColors.ConcreteCrack,
-            DrawLayers.Floor, order: 2);
-        SceneShapes.Line(site, "Crack", new LayoutPoint(left, top), new LayoutPoint(right, bottom), 0.12f, AirportColors.ConcreteCrack,
-            DrawLayers.Floor, order: 2);
-        foreach (var door in layout.Doors)
-        {
-            foreach (var at in ConesAt(door, area))
-            {
-                var cone = SceneShapes.Disc(site, "Cone", at, 0.6f, AirportColors.Cone, DrawLayers.Furniture);
-                cone.OutlineColor = AirportColors.ConeEdge;
-                cone.OutlineWidth = 0.08f;
-            }
-        }
+        foreach (var (at, size) in Tiles(area, FurniturePictures.FloorTile))
+            Flat(site, "Concrete", at, size, 0f, FurniturePictures.Concrete, order: 1);
+        // Hazard tape round the whole site.
+        var tape = SceneShapes.Rectangle(site, "Tape", area, Color.Clear, DrawLayers.Floor, order: 3);
+        tape.OutlineColor = AirportColors.Tape;
+        tape.OutlineWidth = _tapeWidth;
+        var (left, right, bottom, top) = (area.Left + _markInset, area.Right - _markInset, area.Bottom + _markInset, area.Top - _markInset);
+        foreach (var (at, yaw) in Dashes(left, right, bottom, top))
+            Flat(site, "Marking", at, MarkSize, yaw, FurniturePictures.Mark, order: 2);
         return site;
     }
 
-    // A cone just inside each end of the door and one in its middle, barring the way in.
-    private static IEnumerable<LayoutPoint> ConesAt(DoorLayout door, AreaLayout area)
+    /// <summary>
+    /// The floor's pattern under the room's furniture, the site's barriers, cones and crates beside it, and the opening
+    /// that takes one to the other when the room is bought.
+    /// </summary>
+    public static RoomOpening Dress(GameObject roomObject, RoomLayout layout, string roomKind, Room room, GameObject furniture)
     {
-        const float inside = 0.7f;
-        foreach (var along in new[] { door.From + 0.4f, (door.From + door.To) / 2f, door.To - 0.4f })
+        var tiles = new List<SpriteRenderer>();
+        if (layout.Floor is not null && FurniturePictures.FloorOf(roomKind) is { } pattern)
         {
-            yield return door.Side switch
+            var floor = new GameObject(roomObject.Runtime, "Floor pattern", furniture);
+            foreach (var (at, size) in Tiles(layout.Area, FurniturePictures.FloorTile))
+                tiles.Add(Flat(floor, "Tile", at, size, 0f, pattern, order: 1));
+        }
+        var opening = roomObject.AddComponent<RoomOpening>();
+        opening.Room = room;
+        opening.Furniture = furniture;
+        opening.FloorPattern = tiles;
+        if (layout.HasWalls)
+            opening.SiteProps = SiteProps(roomObject, layout);
+        return opening;
+    }
+
+    // Barriers across every door with a cone at each end, and a crate and sacks in a corner; on an object at the
+    // room's middle, so that they swell about it as they fade.
+    private static GameObject SiteProps(GameObject room, RoomLayout layout)
+    {
+        var area = layout.Area;
+        var props = SceneShapes.Spot(room, "Site props", area.Centre);
+        foreach (var door in layout.Doors)
+        {
+            var isAlongX = door.Side is WallSide.North or WallSide.South;
+            var count = Math.Max(1, (int)MathF.Round(door.To - door.From));
+            var length = (door.To - door.From) / count;
+            for (var i = 0; i < count; i++)
             {
-                WallSide.North => new LayoutPoint(along, area.Top - inside),
-                WallSide.South => new LayoutPoint(along, area.Bottom + inside),
-                WallSide.West => new LayoutPoint(area.Left + inside, along),
-                _ => new LayoutPoint(area.Right - inside, along),
-            };
+                var along = door.From + length * (i + 0.5f);
+                var sprite = Standing(props, "Barrier", Inside(door, area, along, _barrierInside), new Vector2(length, BarrierSize.Y),
+                    isAlongX ? 0f : 90f, FurniturePictures.Barrier);
+                sprite.Order = 1;
+            }
+            foreach (var along in new[] { door.From - 0.2f, door.To + 0.2f })
+                Standing(props, "Cone", Inside(door, area, along, _coneInside), ConeSize, 0f, FurniturePictures.Cone).Order = 2;
+        }
+        // A corner away from the doors of the room's usual side, so that the pile does not block the way in.
+        var isDoorNorth = layout.Doors.Any(door => door.Side == WallSide.North);
+        var cornerZ = isDoorNorth ? area.Bottom + 1.1f : area.Top - 1.1f;
+        var isLeft = layout.Id % 2 == 0;
+        var cornerX = isLeft ? area.Left + 1.3f : area.Right - 1.3f;
+        var step = isLeft ? 1.4f : -1.4f;
+        Standing(props, "Crate", new LayoutPoint(cornerX, cornerZ), CrateSize, 0f, FurniturePictures.Crate);
+        Standing(props, "Crate", new LayoutPoint(cornerX, cornerZ + (isDoorNorth ? 1.1f : -1.1f)), CrateSize, 90f, FurniturePictures.Crate);
+        Standing(props, "Sacks", new LayoutPoint(cornerX + step, cornerZ), SacksSize, 0f, FurniturePictures.Sacks);
+        return props;
+    }
+
+    private static LayoutPoint Inside(DoorLayout door, AreaLayout area, float along, float inside) => door.Side switch
+    {
+        WallSide.North => new LayoutPoint(along, area.Top - inside),
+        WallSide.South => new LayoutPoint(along, area.Bottom + inside),
+        WallSide.West => new LayoutPoint(area.Left + inside, along),
+        _ => new LayoutPoint(area.Right - inside, along),
+    };
+
+    private static SpriteRenderer Standing(GameObject parent, string name, LayoutPoint at, Vector2 size, float yaw, string picture) =>
+        FurnitureFactory.Sprite(parent, name, at, size, yaw, picture);
+
+    private static SpriteRenderer Flat(GameObject parent, string name, LayoutPoint at, Vector2 size, float yaw, string picture, int order)
+    {
+        var sprite = FurnitureFactory.Sprite(parent, name, at, size, yaw, picture);
+        sprite.Layer = DrawLayers.Floor;
+        sprite.Order = order;
+        return sprite;
+    }
+
+    /// <summary>Square tiles of about <paramref name="tile"/> units covering the area exactly, stretched a little to fit.</summary>
+    internal static IEnumerable<(LayoutPoint At, Vector2 Size)> Tiles(AreaLayout area, float tile)
+    {
+        var columns = Math.Max(1, (int)MathF.Round(area.Width / tile));
+        var rows = Math.Max(1, (int)MathF.Round(area.Depth / tile));
+        var size = new Vector2(area.Width / columns, area.Depth / rows);
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+                yield return (new LayoutPoint(area.Left + size.X * (column + 0.5f), area.Bottom + size.Y * (row + 0.5f)), size);
+        }
+    }
+
+    // Dashes round the rectangle, each two units long, along x on the long sides and turned on the others.
+    private static IEnumerable<(LayoutPoint At, float Yaw)> Dashes(float left, float right, float bottom, float top)
+    {
+        for (var x = left + MarkSize.X / 2f; x <= right - MarkSize.X / 2f + 0.01f; x += MarkSize.X)
+        {
+            yield return (new LayoutPoint(x, bottom), 0f);
+            yield return (new LayoutPoint(x, top), 0f);
+        }
+        for (var z = bottom + MarkSize.X / 2f; z <= top - MarkSize.X / 2f + 0.01f; z += MarkSize.X)
+        {
+            yield return (new LayoutPoint(left, z), 90f);
+            yield return (new LayoutPoint(right, z), 90f);
         }
     }
 }

@@ -23,7 +23,7 @@ internal static class RoomSelectionAssembler
 {
     private static readonly Color Highlight = Color.FromHex("#FFCC48");
     private static readonly Color Hover = Color.FromHex("#FFFFFF");
-    private static readonly Color FloorMark = Color.FromHex("#FFCC4822");
+    private static readonly Color FloorMark = Color.FromHex("#FFCC4814");
 
     private const float _roomTargetHeight = 0.2f;
     private const float _thingTargetHeight = 2f;

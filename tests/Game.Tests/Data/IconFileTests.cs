@@ -47,7 +47,8 @@ public sealed class IconFileTests
     public static TheoryData<string> IconFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(Textures, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        // The scene's pictures under Scene/ are drawn at the proportions of the things they show, not on the icons' grid.
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Textures, "Icons"), "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             data.Add(Path.GetRelativePath(Textures, file).Replace('\\', '/'));
         return data;
     }

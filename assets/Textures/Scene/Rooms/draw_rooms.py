@@ -81,10 +81,10 @@ def floors():
     for i in range(rows):
         y = i * s / rows
         tone = "#5A3A1E" if i % 2 else "#FFFFFF"
-        wood.append(rect(0, y, s, s / rows, tone, extra=f' fill-opacity="{0.06 if i % 2 else 0.08}"'))
-        wood.append(line(0, y, s, y, "#5A3A1E", 2.5, ' stroke-opacity="0.16"'))
+        wood.append(rect(0, y, s, s / rows, tone, extra=f' fill-opacity="{0.03 if i % 2 else 0.05}"'))
+        wood.append(line(0, y, s, y, "#5A3A1E", 2.5, ' stroke-opacity="0.11"'))
         joint = (i * 70) % s
-        wood.append(line(joint, y, joint, y + s / rows, "#5A3A1E", 2.5, ' stroke-opacity="0.16"'))
+        wood.append(line(joint, y, joint, y + s / rows, "#5A3A1E", 2.5, ' stroke-opacity="0.11"'))
     write("Floors", "wood", 2, 2, wood)
 
     carpet = []
@@ -123,7 +123,7 @@ def floors():
 def site():
     s = 200
     concrete = [rect(0, 0, s, s, "#B9B3A6"),
-                rect(0, 0, s, s, "none", extra=' stroke="#8F897D" stroke-opacity="0.5" stroke-width="3"')]
+                rect(0, 0, s, s, "none", extra=' stroke="#8F897D" stroke-opacity="0.25" stroke-width="3"')]
     rng = random.Random(3)
     for _ in range(26):
         concrete.append(circle(round(rng.uniform(5, 195)), round(rng.uniform(5, 195)), round(rng.uniform(2, 5), 1),
@@ -131,12 +131,12 @@ def site():
     write("Site", "concrete", 2, 2, concrete)
 
     # A striped barrier: a long bar on two feet, drawn one world unit long, repeated along the site's edge.
-    barrier = [shadow_rect(2, 10, 96, 18, 4)]
-    barrier.append(rect(2, 10, 96, 18, "#F4F1E8", "#8C5A33", 4))
-    for x in range(-10, 100, 24):
-        barrier.append(f'<path d="M{x + 4} 12 L{x + 16} 12 L{x + 8} 26 L{x - 4} 26 Z" fill="#E63946"/>')
-    barrier.append(rect(2, 10, 96, 18, "none", "#8C5A33", 4))
-    write("Site", "barrier", 1, 0.38, barrier)
+    barrier = [rect(4, 6, 10, 38, "#5C677D", r=3), rect(86, 6, 10, 38, "#5C677D", r=3), shadow_rect(2, 14, 96, 22, 4),
+               rect(2, 14, 96, 22, "#F4F1E8", r=4)]
+    for x in range(-10, 100, 22):
+        barrier.append(f'<path d="M{max(x + 4, 3)} 15 L{min(x + 15, 97)} 15 L{min(x + 8, 97)} 35 L{max(x - 3, 3)} 35 Z" fill="#E63946"/>')
+    barrier.append(rect(2, 14, 96, 22, "none", "#8C3A30", 4))
+    write("Site", "barrier", 1, 0.5, barrier)
 
     cone = [shadow_circle(30, 30, 24), circle(30, 30, 24, "#F08A4B", "#B5552A"), circle(30, 30, 14, "#F4F1E8"),
             circle(30, 30, 7, "#F08A4B")]
@@ -147,9 +147,10 @@ def site():
               rect(10, 10, 95, 70, "none", "#7F5539", 2)]
     write("Site", "crate", 1.2, 0.9, crate)
 
-    # Paint on the floor: a dashed marking line, one world unit long.
-    mark = [rect(0, 0, 60, 12, "#F2C14E", r=3, extra=' fill-opacity="0.85"')]
-    write("Site", "mark", 1, 0.12, mark)
+    # Paint on the floor: a dashed marking line, two world units long.
+    mark = [rect(0, 0, 70, 12, "#F2C14E", r=3, extra=' fill-opacity="0.85"'),
+            rect(100, 0, 70, 12, "#F2C14E", r=3, extra=' fill-opacity="0.85"')]
+    write("Site", "mark", 2, 0.12, mark)
 
     sacks = [shadow_rect(6, 6, 80, 50, 14), rect(6, 6, 80, 50, "#D8CDB8", "#9C8F79", 14),
              rect(22, 18, 70, 46, "#E4DAC6", "#9C8F79", 14)]
@@ -233,8 +234,9 @@ def seating():
            circle(68, 62, 12, WHITE, WHITE_EDGE), circle(68, 62, 6, "#6FA35A")])
     write("Furniture", "chair", 0.6, 0.6, [shadow_rect(8, 8, 42, 42, 10), rect(8, 8, 42, 42, "#7F5539", "#5A3A1E", 10),
                                             rect(8, 8, 42, 12, "#5A3A1E", r=6)])
-    write("Furniture", "seat", 0.7, 0.7, [shadow_rect(8, 6, 52, 54, 12), rect(8, 6, 52, 54, "#457B9D", "#1D3557", 12),
-                                           rect(8, 6, 52, 14, "#1D3557", r=6), rect(16, 24, 36, 28, "#5E93B5", r=8)])
+    for name, body, edge, cushion in (("seat", "#457B9D", "#1D3557", "#5E93B5"), ("seat-orange", "#F4A261", "#B5651D", "#F7BC86")):
+        write("Furniture", name, 0.7, 0.7, [shadow_rect(8, 6, 52, 54, 12), rect(8, 6, 52, 54, body, edge, 12),
+                                            rect(8, 6, 52, 14, edge, r=6), rect(16, 24, 36, 28, cushion, r=8)])
     write("Furniture", "beam", 1.0, 0.2, [rect(0, 5, 100, 10, "#8D99AE", "#5C677D", 4)])
     sofa = box(100, 340, "#2A9D8F", "#1D6B62", 18, 4)
     sofa += [rect(10, 12, 22, 310, "#1D6B62", r=10)] + [rect(38, 16 + i * 104, 46, 96, "#48B5A7", r=12) for i in range(3)]
@@ -411,15 +413,12 @@ def power():
     write("Furniture", "pipe", 4.4, 0.3, [rect(2, 6, 436, 18, "#F6BD60", "#B5651D", 9)])
 
 
-# Plants and the fallbacks for anything without a picture of its own; the grey ones take the room's colours.
+# Plants.
 
 def plain():
     write("Furniture", "plant", 1.0, 1.0, [shadow_circle(50, 50, 40), circle(50, 50, 40, POT, "#8C4A2E"),
                                             circle(50, 50, 32, LEAF, LEAF_DARK), circle(36, 40, 14, "#8DBF6E"),
                                             circle(62, 58, 12, "#8DBF6E"), circle(58, 34, 9, "#8DBF6E")])
-    write("Furniture", "block", 1, 1, box(100, 100, "#F2F2F2", "#7A7A7A", 12, 6) + [rect(22, 22, 51, 51, "#FFFFFF", r=8)])
-    write("Furniture", "round", 1, 1, [shadow_circle(50, 50, 42), circle(50, 50, 42, "#F2F2F2", "#7A7A7A"),
-                                        circle(50, 50, 26, "#FFFFFF")])
 
 
 # Vending machines and rubbish bins, with how full they are: a picture for each step.
