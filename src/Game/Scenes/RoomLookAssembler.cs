@@ -19,7 +19,7 @@ internal static class RoomLookAssembler
     private const float _markInset = 1.2f;
     private const float _barrierInside = 0.55f;
     private const float _coneInside = 0.7f;
-    private static readonly Vector2 BarrierSize = new(1f, 0.5f);
+    private static readonly Vector2 BarrierSize = new(1f, 0.7f);
     private static readonly Vector2 ConeSize = new(0.6f, 0.6f);
     private static readonly Vector2 CrateSize = new(1.2f, 0.9f);
     private static readonly Vector2 SacksSize = new(1f, 0.7f);

@@ -99,11 +99,11 @@ def floors():
 
     rng = random.Random(7)
     terrazzo = []
-    for _ in range(70):
+    for _ in range(50):
         x, y = rng.uniform(6, s - 6), rng.uniform(6, s - 6)
         color = rng.choice(["#3B2F25", "#8C5A33", "#FFFFFF", "#5C677D"])
         terrazzo.append(circle(round(x), round(y), round(rng.uniform(1.5, 4.5), 1), color,
-                               extra=f' fill-opacity="{0.22 if color == "#FFFFFF" else 0.14}"'))
+                               extra=f' fill-opacity="{0.16 if color == "#FFFFFF" else 0.08}"'))
     terrazzo.append(rect(0, 0, s, s, "none", extra=' stroke="#3B2F25" stroke-opacity="0.07" stroke-width="3"'))
     write("Floors", "terrazzo", 2, 2, terrazzo)
 
