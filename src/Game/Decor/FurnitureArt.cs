@@ -33,11 +33,13 @@ public sealed class FurnitureArt : Component
 
     /// <summary>
     /// A picture drawn from <paramref name="fromLevel"/> on; <paramref name="plain"/> null leaves its picture to whoever
-    /// set it (a machine shows how full it is), <paramref name="rich"/> replaces it from the rich level.
+    /// sets it (a machine shows how full it is, and is drawn every frame so that its changes cost no redraw of the
+    /// static layer), <paramref name="rich"/> replaces it from the rich level.
     /// </summary>
     public void Add(SpriteRenderer sprite, int fromLevel, string? plain, string? rich = null)
     {
         ArgumentNullException.ThrowIfNull(sprite);
+        sprite.IsStatic = plain is not null;
         _entries.Add(new Entry(sprite, fromLevel, plain, rich));
         Apply(sprite, fromLevel, plain, rich);
     }
@@ -61,7 +63,7 @@ public sealed class FurnitureArt : Component
     public void SetMoving(bool isMoving)
     {
         foreach (var entry in _entries)
-            entry.Sprite.IsStatic = !isMoving;
+            entry.Sprite.IsStatic = !isMoving && entry.Plain is not null;
     }
 
     protected override void OnDestroy()

@@ -16,6 +16,11 @@ internal static class RoomLookAssembler
 {
     private const float _signSize = 1.1f;
     private const float _tapeWidth = 0.3f;
+    private const float _plantSize = 1f;
+    private const float _plantInset = 0.85f;
+    private const float _plantClearance = 0.55f;
+    private const float _doorClearance = 1.2f;
+    private const float _spotSize = 0.8f;
     private const float _markInset = 1.2f;
     private const float _barrierInside = 0.55f;
     private const float _coneInside = 0.7f;
@@ -76,6 +81,7 @@ internal static class RoomLookAssembler
             foreach (var (at, size) in Tiles(layout.Area, FurniturePictures.FloorTile))
                 tiles.Add(Flat(floor, "Tile", at, size, 0f, pattern, order: 1));
         }
+        Plants(furniture, layout, room);
         var opening = roomObject.AddComponent<RoomOpening>();
         opening.Room = room;
         opening.Furniture = furniture;
@@ -83,6 +89,78 @@ internal static class RoomLookAssembler
         if (layout.HasWalls)
             opening.SiteProps = SiteProps(roomObject, layout);
         return opening;
+    }
+
+    /// <summary>
+    /// Potted plants in the free corners of the room, one more every few levels of the room's own improvement, so
+    /// that a room upgraded far looks greener.
+    /// </summary>
+    private static void Plants(GameObject furniture, RoomLayout layout, Room room)
+    {
+        var spots = PlantSpots(layout);
+        if (spots.Count == 0)
+            return;
+        var plan = new FurniturePlan(spots.Select(_ => (string?)FurniturePictures.Plant).ToArray());
+        var pieces = spots.Select(at => new PieceLayout { At = at, Size = new LayoutPoint(_plantSize, _plantSize), IsRound = true }).ToArray();
+        var holder = new GameObject(furniture.Runtime, "Plants", furniture);
+        var art = FurnitureFactory.Art(holder, pieces, plan, []);
+        FurnitureFactory.BindWhenReady(art, room, state => state.Improvement);
+    }
+
+    /// <summary>The corners of a room where a plant stands clear of furniture, seats, lines, doors and the room's name.</summary>
+    internal static List<LayoutPoint> PlantSpots(RoomLayout layout)
+    {
+        var area = layout.Area;
+        var taken = Taken(layout).ToList();
+        var spots = new List<LayoutPoint>();
+        foreach (var (x, z) in new[]
+                 {
+                     (area.Left + _plantInset, area.Top - _plantInset), (area.Right - _plantInset, area.Top - _plantInset),
+                     (area.Left + _plantInset, area.Bottom + _plantInset), (area.Right - _plantInset, area.Bottom + _plantInset),
+                 })
+        {
+            var isClear = taken.All(box =>
+                MathF.Abs(x - box.Centre.X) > box.Half.X + _plantClearance || MathF.Abs(z - box.Centre.Y) > box.Half.Y + _plantClearance);
+            if (isClear && area.Width > 4f * _plantInset && area.Depth > 4f * _plantInset)
+                spots.Add(new LayoutPoint(x, z));
+        }
+        return spots;
+    }
+
+    // Everything a plant must keep clear of, as boxes: centre and half size.
+    private static IEnumerable<(Vector2 Centre, Vector2 Half)> Taken(RoomLayout layout)
+    {
+        static (Vector2, Vector2) Box(LayoutPoint at, float width, float depth) => (new Vector2(at.X, at.Z), new Vector2(width, depth) / 2f);
+        var area = layout.Area;
+        foreach (var door in layout.Doors)
+        {
+            var middle = (door.From + door.To) / 2f;
+            var length = door.To - door.From + 2f * _doorClearance;
+            yield return door.Side switch
+            {
+                WallSide.North => Box(new LayoutPoint(middle, area.Top), length, 2f * _doorClearance),
+                WallSide.South => Box(new LayoutPoint(middle, area.Bottom), length, 2f * _doorClearance),
+                WallSide.West => Box(new LayoutPoint(area.Left, middle), 2f * _doorClearance, length),
+                _ => Box(new LayoutPoint(area.Right, middle), 2f * _doorClearance, length),
+            };
+        }
+        yield return Box(layout.SignAt ?? area.Centre, 4f, 1.2f);
+        var pieces = (layout.Service?.Places.SelectMany(place => place.Look) ?? [])
+            .Concat(layout.Content?.Places.SelectMany(place => place.Look) ?? []);
+        foreach (var piece in pieces)
+            yield return Box(piece.At, piece.Size.X, piece.Size.Z);
+        var spots = (layout.Service?.Places.SelectMany(place => place.Queue.Expand()) ?? [])
+            .Concat(layout.Content?.Places.SelectMany(place => place.Spots.SelectMany(group => group.Expand())) ?? [])
+            .Concat(layout.StandingPlaces?.Expand() ?? []);
+        foreach (var spot in spots)
+            yield return Box(spot, _spotSize, _spotSize);
+        foreach (var gathering in new[] { layout.Entrance, layout.Service?.Gathering })
+        {
+            if (gathering?.Area is { } square)
+                yield return Box(square.Centre, square.Width, square.Depth);
+            else if (gathering?.Target is { } target)
+                yield return Box(target, 2f * gathering.Radius, 2f * gathering.Radius);
+        }
     }
 
     // Barriers across every door with a cone at each end, and a crate and sacks in a corner; on an object at the
