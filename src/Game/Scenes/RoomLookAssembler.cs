@@ -81,7 +81,8 @@ internal static class RoomLookAssembler
             foreach (var (at, size) in Tiles(layout.Area, FurniturePictures.FloorTile))
                 tiles.Add(Flat(floor, "Tile", at, size, 0f, pattern, order: 1));
         }
-        Plants(furniture, layout, room);
+        if (layout.HasWalls)
+            Plants(furniture, layout, room);
         var opening = roomObject.AddComponent<RoomOpening>();
         opening.Room = room;
         opening.Furniture = furniture;
