@@ -15,8 +15,8 @@ public static class FurniturePictures
     /// <summary>Levels between one trim of a piece showing and the next: trim k shows from level 1 + k × this.</summary>
     public const int LevelsPerTrim = 3;
 
-    /// <summary>Floors are laid in square tiles of this many world units.</summary>
-    public const float FloorTile = 2f;
+    /// <summary>Floors are laid in square tiles of about this many world units.</summary>
+    public const float FloorTile = 4f;
 
     public static readonly string Concrete = Site("concrete");
     public static readonly string Barrier = Site("barrier");

@@ -21,6 +21,12 @@ internal static class FillablesAssembler
 {
     private static readonly Vector3 TapBox = new(1.8f, 2f, 1.8f);
 
+    /// <summary>
+    /// The order of what changes while the game runs (the glow, the fill): after everything that stands still in the
+    /// furniture layer, walls included, so that the window's cached picture of all that stays whole.
+    /// </summary>
+    public const int LiveOrder = DrawLayers.WallOrder + 10;
+
     public static void Build(AirportAssembly assembly)
     {
         var parent = assembly.Group("Machines and bins");
@@ -56,6 +62,7 @@ internal static class FillablesAssembler
         var body = look[0];
         var sprite = FurnitureFactory.Sprite(art.GameObject, "Picture", body.At, new Vector2(body.Size.X, body.Size.Z), body.Yaw,
             pictures[0]);
+        sprite.Order = LiveOrder + 1;
         art.Add(sprite, 1, plain: null);
         FurnitureFactory.BindWhenReady(art, room.Room, ContentAssembler.StateOf(layout.Item));
         var fillPicture = fillableObject.AddComponent<FillableFillPicture>();
@@ -63,7 +70,7 @@ internal static class FillablesAssembler
         fillPicture.Sprite = sprite;
         fillPicture.Pictures = pictures;
 
-        var glow = SceneShapes.Disc(fillableObject, "Glow", layout.At, 2.2f, AirportColors.Glow, DrawLayers.Furniture, order: -1);
+        var glow = SceneShapes.Disc(fillableObject, "Glow", layout.At, 2.2f, AirportColors.Glow, DrawLayers.Furniture, LiveOrder);
         // It fades in and out every frame while it shows.
         glow.IsStatic = false;
         var highlight = fillableObject.AddComponent<FullHighlight>();

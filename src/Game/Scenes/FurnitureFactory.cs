@@ -53,7 +53,14 @@ internal static class FurnitureFactory
         var look = furniture.AddComponent<FurnitureLook>();
         look.Id = id;
         look.Palette = palette ?? Unseen;
-        look.Pieces = pieces.Select((piece, i) => SceneShapes.Piece(furniture, $"Piece {i}", piece, DrawLayers.Furniture, order: i)).ToArray();
+        // Unseen pieces lie on an object that stays inactive, so that they are never drawn, not even into the cache.
+        var holder = furniture;
+        if (palette is null)
+        {
+            holder = new GameObject(parent.Runtime, "Footprint", furniture);
+            holder.SetActive(false);
+        }
+        look.Pieces = pieces.Select((piece, i) => SceneShapes.Piece(holder, $"Piece {i}", piece, DrawLayers.Furniture, order: i)).ToArray();
         // Nothing shows before the item is bought.
         foreach (var shape in look.Pieces)
             shape.Enabled = false;

@@ -119,6 +119,27 @@ public sealed class RoomLookTests
         Assert.Contains(closed.SiteProps.GetComponentsInChildren<SpriteRenderer>(), sprite => sprite.TexturePath == FurniturePictures.Barrier);
     }
 
+    // The preview shown while the player looks at an item not bought yet: its own pictures, see-through, where they
+    // will stand.
+    [Fact]
+    public void An_item_not_bought_yet_previews_as_its_own_pictures_seen_through()
+    {
+        using var airport = new AirportScene(AirportRecords.WithCoffeeBar());
+        airport.StepUntilInitialized();
+        var room = airport.Room(AirportRecords.CoffeeBar);
+        var sofa = ArtOf(room, "Item 3");
+        Assert.False(sofa.IsShown);
+
+        var selection = room.GameObject.Children.Single(child => child.Name == "Selection");
+        var target = selection.Children.Single(child => child.Name == "Item 3");
+        var ghosts = target.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+
+        Assert.Equal(sofa.Sprites.Select(sprite => (sprite.TexturePath, sprite.Transform.Position)),
+            ghosts.Select(ghost => (ghost.TexturePath, ghost.Transform.Position)));
+        Assert.All(ghosts, ghost => Assert.InRange(ghost.Color.A, 1, 254));
+        Assert.DoesNotContain(ghosts, ghost => ghost.GameObject.ActiveInHierarchy);
+    }
+
     // Every desk and item inside the terminal has pictures of its own; only the street keeps flat shapes.
     [Fact]
     public void Every_desk_and_item_of_the_terminal_has_a_plan()

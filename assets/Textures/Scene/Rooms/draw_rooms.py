@@ -25,6 +25,11 @@ SCREEN = "#2E3A4B"
 GOODS = ["#E76F51", "#F4A261", "#E9C46A", "#2A9D8F", "#457B9D", "#9B5DE5", "#F15BB5"]
 
 
+def tiled(parts, size=200):
+    """Four copies of a seamless square pattern side by side: one picture covers twice the width and depth."""
+    return [f'<g transform="translate({x} {y})">' + "".join(parts) + "</g>" for x in (0, size) for y in (0, size)]
+
+
 def write(folder, name, width, height, body):
     path = os.path.join(HERE, folder, name + ".svg")
     os.makedirs(os.path.dirname(path), exist_ok=True)
@@ -65,7 +70,8 @@ def box(w, h, fill, edge, r=8, inset=6):
             rect(inset, inset, w - 2 * inset - 5, h - 2 * inset - 5, fill, edge, r)]
 
 
-# Floors: see-through patterns laid over the room's own floor colour, two world units square, seamless.
+# Floors: see-through patterns laid over the room's own floor colour, drawn two world units square and laid four
+# to a picture.
 
 def floors():
     s = 200
@@ -74,7 +80,7 @@ def floors():
              line(0, 100, s, 100, "#3B2F25", 3, ' stroke-opacity="0.10"'),
              rect(8, 8, 40, 20, "#FFFFFF", r=6, extra=' fill-opacity="0.18"'),
              rect(108, 108, 40, 20, "#FFFFFF", r=6, extra=' fill-opacity="0.18"')]
-    write("Floors", "tiles", 2, 2, tiles)
+    write("Floors", "tiles", 4, 4, tiled(tiles))
 
     wood = []
     rows = 5
@@ -85,7 +91,7 @@ def floors():
         wood.append(line(0, y, s, y, "#5A3A1E", 2.5, ' stroke-opacity="0.11"'))
         joint = (i * 70) % s
         wood.append(line(joint, y, joint, y + s / rows, "#5A3A1E", 2.5, ' stroke-opacity="0.11"'))
-    write("Floors", "wood", 2, 2, wood)
+    write("Floors", "wood", 4, 4, tiled(wood))
 
     carpet = []
     for gx in range(4):
@@ -95,7 +101,7 @@ def floors():
                           f'fill="#2B2118" fill-opacity="0.07"/>')
             carpet.append(circle(cx + 25 if cx + 25 < s else cx - 25, cy + 25 if cy + 25 < s else cy - 25, 3,
                                  "#FFFFFF", extra=' fill-opacity="0.16"'))
-    write("Floors", "carpet", 2, 2, carpet)
+    write("Floors", "carpet", 4, 4, tiled(carpet))
 
     rng = random.Random(7)
     terrazzo = []
@@ -105,7 +111,7 @@ def floors():
         terrazzo.append(circle(round(x), round(y), round(rng.uniform(1.5, 4.5), 1), color,
                                extra=f' fill-opacity="{0.16 if color == "#FFFFFF" else 0.08}"'))
     terrazzo.append(rect(0, 0, s, s, "none", extra=' stroke="#3B2F25" stroke-opacity="0.07" stroke-width="3"'))
-    write("Floors", "terrazzo", 2, 2, terrazzo)
+    write("Floors", "terrazzo", 4, 4, tiled(terrazzo))
 
     plate = [rect(0, 0, s, s, "none", extra=' stroke="#2B2118" stroke-opacity="0.14" stroke-width="4"')]
     for gx in range(5):
@@ -115,7 +121,7 @@ def floors():
                 plate.append(line(x - 8, y + 8, x + 8, y - 8, "#2B2118", 4, ' stroke-opacity="0.13"'))
             else:
                 plate.append(line(x - 8, y - 8, x + 8, y + 8, "#FFFFFF", 4, ' stroke-opacity="0.22"'))
-    write("Floors", "plate", 2, 2, plate)
+    write("Floors", "plate", 4, 4, tiled(plate))
 
 
 # Building sites.
@@ -128,7 +134,7 @@ def site():
     for _ in range(26):
         concrete.append(circle(round(rng.uniform(5, 195)), round(rng.uniform(5, 195)), round(rng.uniform(2, 5), 1),
                                "#8F897D", extra=' fill-opacity="0.35"'))
-    write("Site", "concrete", 2, 2, concrete)
+    write("Site", "concrete", 4, 4, tiled(concrete))
 
     # A striped barrier: a long bar on two feet, drawn one world unit long, repeated along the site's edge.
     barrier = [rect(4, 6, 10, 38, "#5C677D", r=3), rect(86, 6, 10, 38, "#5C677D", r=3), shadow_rect(2, 14, 96, 22, 4),
