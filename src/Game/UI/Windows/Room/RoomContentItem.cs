@@ -1,3 +1,4 @@
+using Game.Tutorial.Common;
 using System.Globalization;
 using Engine.Scenes;
 using Engine.Ui;
@@ -11,7 +12,7 @@ namespace Game.UI.Windows.Room;
 /// A tile of the room window's list: one item's icon and level, a lock until it is bought, and a mark while the
 /// money covers its next step. Turning the tile on picks its item.
 /// </summary>
-public sealed class RoomContentItem : Component
+public sealed class RoomContentItem : Component, IRoomContentEntry
 {
     private ImprovedState? _improvedState;
     private ICurrency<double>? _money;
