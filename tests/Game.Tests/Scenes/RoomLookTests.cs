@@ -3,6 +3,7 @@ using Engine.Stores;
 using Engine.Ui.Vector;
 using Game.Data.Configs;
 using Game.Decor;
+using Game.GameWorld.Fillable;
 using Game.GameWorld.Rooms;
 
 namespace Game.Tests.Scenes;
@@ -13,6 +14,8 @@ public sealed class RoomLookTests
 {
     private const string Counter = "Scene/Rooms/Furniture/counter.svg";
     private const string RichCounter = "Scene/Rooms/Furniture/counter-marble.svg";
+    // Floors, furniture and walls lie in the layers up to this one; figures walk above it.
+    private const int FurnitureLayer = 2;
 
     // The coffee bar's counter: its body from the purchase, the coffee machine from level 4, the cups from level 7,
     // a marble top from level 10.
@@ -138,6 +141,31 @@ public sealed class RoomLookTests
             ghosts.Select(ghost => (ghost.TexturePath, ghost.Transform.Position)));
         Assert.All(ghosts, ghost => Assert.InRange(ghost.Color.A, 1, 254));
         Assert.DoesNotContain(ghosts, ghost => ghost.GameObject.ActiveInHierarchy);
+    }
+
+    // The window caches the static renderers that come before the first live one in the draw order: with machines
+    // and bins bought and full (glowing, their fill shown), the floor plan beneath the figures must still all be there.
+    [Fact]
+    public void Full_machines_and_bins_leave_the_cached_floor_plan_whole()
+    {
+        using var airport = new AirportScene(AirportRecords.WithCoffeeBar());
+        airport.StepUntilInitialized();
+        const int waitingHall = 201;
+        const int machinesItem = 3;
+        const int binsItem = 3;
+        airport.Room(waitingHall).State.Content.GetItem(machinesItem)!.Upgrade.Level.Set(1);
+        airport.Room(AirportRecords.TicketHall).State.Content.GetItem(binsItem)!.Upgrade.Level.Set(1);
+        var fillables = airport.Runtime.Scenes.FindObjectsOfType<FillableEntity>();
+        Assert.True(airport.Host.StepUntil(() => fillables.All(fillable => fillable.IsFull), maxFrames: 20 * 60 * 20),
+            "The machines and bins never filled up.");
+
+        var sorted = airport.Runtime.GetGlobal<RenderSet>().Sorted();
+        var firstLive = sorted.TakeWhile(renderer => renderer.IsStatic).Count();
+        var lateStatic = sorted.Skip(firstLive).Where(renderer => renderer.IsStatic && renderer.Layer <= FurnitureLayer)
+            .Select(renderer => renderer.GameObject.Name).Distinct().ToList();
+
+        Assert.Contains(sorted.Skip(firstLive), renderer => renderer is SpriteRenderer { IsStatic: false });
+        Assert.True(lateStatic.Count == 0, "Drawn every frame, after a live renderer: " + string.Join(", ", lateStatic));
     }
 
     // Every desk and item inside the terminal has pictures of its own; only the street keeps flat shapes.
