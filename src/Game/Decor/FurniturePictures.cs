@@ -24,6 +24,7 @@ public static class FurniturePictures
     public static readonly string Crate = Site("crate");
     public static readonly string Sacks = Site("sacks");
     public static readonly string Mark = Site("mark");
+    public static readonly string Tape = Site("tape");
     public static readonly string Plant = Furniture("plant");
 
     /// <summary>The vending machine from empty (0) to full.</summary>
@@ -131,7 +132,7 @@ public static class FurniturePictures
         Plans.Values.Append(Counter)
             .SelectMany(plan => plan.Pieces.Append(plan.Seat).Append(plan.RichBody))
             .Concat(Floors.Keys.Select(FloorOf))
-            .Concat([Concrete, Barrier, Cone, Crate, Sacks, Mark, Plant])
+            .Concat([Concrete, Barrier, Cone, Crate, Sacks, Mark, Tape, Plant])
             .Concat(VendingMachine).Concat(RubbishBin)
             .OfType<string>()
             .Distinct(StringComparer.Ordinal);

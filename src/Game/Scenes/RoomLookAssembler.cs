@@ -15,8 +15,9 @@ namespace Game.Scenes;
 internal static class RoomLookAssembler
 {
     private const float _signSize = 1.1f;
-    private const float _tapeWidth = 0.3f;
     private const float _plantSize = 1f;
+    private const float _slabOverlap = 0.08f;
+    private const float _wallClearance = 0.22f;
     private const float _plantInset = 0.85f;
     private const float _plantClearance = 0.55f;
     private const float _doorClearance = 1.2f;
@@ -29,6 +30,7 @@ internal static class RoomLookAssembler
     private static readonly Vector2 CrateSize = new(1.2f, 0.9f);
     private static readonly Vector2 SacksSize = new(1f, 0.7f);
     private static readonly Vector2 MarkSize = new(2f, 0.12f);
+    private static readonly Vector2 TapeSize = new(2f, 0.3f);
 
     public static void Floor(GameObject room, RoomLayout layout)
     {
@@ -56,14 +58,15 @@ internal static class RoomLookAssembler
     {
         var site = new GameObject(room.Runtime, "Construction", room);
         var area = layout.Area;
+        // Slabs overlap a little: the edge of a picture fades, and the floor beneath must not show through the joints.
         foreach (var (at, size) in Tiles(area, FurniturePictures.FloorTile))
-            Flat(site, "Concrete", at, size, 0f, FurniturePictures.Concrete, order: 1);
-        // Hazard tape round the whole site.
-        var tape = SceneShapes.Rectangle(site, "Tape", area, Color.Clear, DrawLayers.Floor, order: 3);
-        tape.OutlineColor = AirportColors.Tape;
-        tape.OutlineWidth = _tapeWidth;
+            Flat(site, "Concrete", at, size + new Vector2(_slabOverlap), 0f, FurniturePictures.Concrete, order: 1);
+        // Hazard tape round the whole site, just clear of its walls.
+        var half = _wallClearance + TapeSize.Y / 2f;
+        foreach (var (at, yaw, length) in Dashes(area.Left + half, area.Right - half, area.Bottom + half, area.Top - half, TapeSize.X))
+            Flat(site, "Tape", at, TapeSize with { X = length }, yaw, FurniturePictures.Tape, order: 3);
         var (left, right, bottom, top) = (area.Left + _markInset, area.Right - _markInset, area.Bottom + _markInset, area.Top - _markInset);
-        foreach (var (at, yaw) in Dashes(left, right, bottom, top))
+        foreach (var (at, yaw, _) in Dashes(left, right, bottom, top, MarkSize.X))
             Flat(site, "Marking", at, MarkSize, yaw, FurniturePictures.Mark, order: 2);
         return site;
     }
@@ -229,18 +232,28 @@ internal static class RoomLookAssembler
         }
     }
 
-    // Dashes round the rectangle, each two units long, along x on the long sides and turned on the others.
-    private static IEnumerable<(LayoutPoint At, float Yaw)> Dashes(float left, float right, float bottom, float top)
+    // Pieces of a given length round the rectangle, lying along the sides of x and turned on the others; each side is
+    // cut into whole pieces, stretched a little to fit.
+    private static IEnumerable<(LayoutPoint At, float Yaw, float Length)> Dashes(float left, float right, float bottom, float top,
+        float length)
     {
-        for (var x = left + MarkSize.X / 2f; x <= right - MarkSize.X / 2f + 0.01f; x += MarkSize.X)
+        foreach (var (x, step) in Along(left, right, length))
         {
-            yield return (new LayoutPoint(x, bottom), 0f);
-            yield return (new LayoutPoint(x, top), 0f);
+            yield return (new LayoutPoint(x, bottom), 0f, step);
+            yield return (new LayoutPoint(x, top), 0f, step);
         }
-        for (var z = bottom + MarkSize.X / 2f; z <= top - MarkSize.X / 2f + 0.01f; z += MarkSize.X)
+        foreach (var (z, step) in Along(bottom, top, length))
         {
-            yield return (new LayoutPoint(left, z), 90f);
-            yield return (new LayoutPoint(right, z), 90f);
+            yield return (new LayoutPoint(left, z), 90f, step);
+            yield return (new LayoutPoint(right, z), 90f, step);
         }
+    }
+
+    private static IEnumerable<(float Middle, float Step)> Along(float from, float to, float length)
+    {
+        var count = Math.Max(1, (int)MathF.Floor((to - from) / length));
+        var step = (to - from) / count;
+        for (var i = 0; i < count; i++)
+            yield return (from + step * (i + 0.5f), step);
     }
 }

@@ -153,6 +153,12 @@ def site():
               rect(10, 10, 95, 70, "none", "#7F5539", 2)]
     write("Site", "crate", 1.2, 0.9, crate)
 
+    # Hazard tape along the site's edge, two world units long, its stripes meeting the next piece's.
+    tape = [rect(0, 0, 200, 30, "#F2C14E")]
+    for x in range(-30, 200, 30):
+        tape.append(f'<path d="M{x} 30 L{x + 15} 30 L{x + 30} 0 L{x + 15} 0 Z" fill="#2E3440" fill-opacity="0.85"/>')
+    write("Site", "tape", 2, 0.3, tape)
+
     # Paint on the floor: a dashed marking line, two world units long.
     mark = [rect(0, 0, 70, 12, "#F2C14E", r=3, extra=' fill-opacity="0.85"'),
             rect(100, 0, 70, 12, "#F2C14E", r=3, extra=' fill-opacity="0.85"')]
