@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Game.Decor;
 using Game.GameWorld.Rooms.Content;
 using Game.Interaction;
 using Game.Interaction.Common;
@@ -72,9 +73,10 @@ internal static class ContentAssembler
     private static IInteractionPlace Place(GameObject content, int index, PlaceLayout layout, AssembledRoom assembled)
     {
         var placeObject = new GameObject(content.Runtime, $"Place {index} (item {layout.Item})", content);
+        var seats = new List<(LayoutPoint At, float Yaw)>();
         InteractionPlace place = layout.Kind switch
         {
-            PlaceKind.Rest => Seats(placeObject, layout, assembled),
+            PlaceKind.Rest => Seats(placeObject, layout, assembled, seats),
             PlaceKind.Inspection => Spots(placeObject, layout),
             _ => placeObject.AddComponent<EmptyInteractionPlace>(),
         };
@@ -82,11 +84,18 @@ internal static class ContentAssembler
         place.PlaceCount = layout.PlaceCount ?? layout.Spots.Sum(spots => spots.Expand().Count);
         if (layout.Look.Count > 0)
             assembled.ContentLooks.Add(FurnitureFactory.Create(assembled.Furniture, $"Item {layout.Item}", layout.Item, layout.Look,
-                assembled.Palette));
+                assembled.Palette, KindOf(assembled, layout.Item), assembled.Room, StateOf(layout.Item), seats));
         return place;
     }
 
-    private static RestPlace Seats(GameObject placeObject, PlaceLayout layout, AssembledRoom assembled)
+    /// <summary>The kind of a content item, as its icon names it.</summary>
+    public static string KindOf(AssembledRoom assembled, int item) =>
+        FurniturePictures.KindOf(assembled.Config.Content.FirstOrDefault(config => config.Id == item)?.Icon);
+
+    public static Func<Core.World.Rooms.RoomState, Improved.ImprovedState?> StateOf(int item) => state => state.Content.GetItem(item);
+
+    private static RestPlace Seats(GameObject placeObject, PlaceLayout layout, AssembledRoom assembled,
+        List<(LayoutPoint At, float Yaw)> seats)
     {
         var place = placeObject.AddComponent<RestPlace>();
         var points = new List<InteractionPoint>();
@@ -105,8 +114,10 @@ internal static class ContentAssembler
                 if (layout.RestTime is { } rest)
                     point.RestTime = new Vector2(rest.Minimum, rest.Maximum);
                 points.Add(point);
+                seats.Add((seatAt, group.Facing));
                 if (layout.Look.Count == 0)
-                    assembled.ContentLooks.Add(FurnitureFactory.Seat(assembled.Furniture, layout.Item, seatAt, group.Facing, assembled.Palette));
+                    assembled.ContentLooks.Add(FurnitureFactory.Seat(assembled.Furniture, layout.Item, seatAt, group.Facing, assembled.Palette,
+                        assembled.Room, StateOf(layout.Item)));
             }
         }
         place.InteractionPoints = points.ToArray();

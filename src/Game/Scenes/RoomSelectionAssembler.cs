@@ -23,12 +23,13 @@ internal static class RoomSelectionAssembler
 {
     private static readonly Color Highlight = Color.FromHex("#FFCC48");
     private static readonly Color Hover = Color.FromHex("#FFFFFF");
-    private static readonly Color FloorMark = Color.FromHex("#FFCC4822");
+    private static readonly Color FloorMark = Color.FromHex("#FFCC4814");
 
     private const float _roomTargetHeight = 0.2f;
     private const float _thingTargetHeight = 2f;
     private const float _ringWidth = 0.18f;
     private const float _ringMargin = 0.5f;
+    private const float _ghostAlpha = 0.55f;
     private const int _minRoomView = 8;
     private const int _thingView = 7;
     // The room window covers the right half of the screen: the camera looks a little to the right of the target,
@@ -92,7 +93,11 @@ internal static class RoomSelectionAssembler
             var (at, extent) = Bounds(pieces, fallback);
             var place = Target(selection, $"Item {item.Id}", at, extent, _thingTargetHeight, _thingView, selectable);
             place.Id = item.Id;
-            Decor(place, extent);
+            var pictures = assembled.ContentLooks.Where(look => look.Id == item.Id)
+                .SelectMany(look => look.GameObject.GetComponentsInChildren<FurnitureArt>(includeInactive: true))
+                .SelectMany(art => art.Sprites)
+                .ToArray();
+            Decor(place, extent, pictures);
         }
 
         room.Initialized += bound => Bind(selectable, bound);
@@ -141,7 +146,7 @@ internal static class RoomSelectionAssembler
     /// The look of a content item while the player looks at it: a ring where it stands, shown over the bought item
     /// and as the preview of one not bought yet, and a mark on the floor that stays once it is bought.
     /// </summary>
-    private static void Decor(ImprovedPlaceSelector place, Vector2 extent)
+    private static void Decor(ImprovedPlaceSelector place, Vector2 extent, IReadOnlyList<SpriteRenderer> pictures)
     {
         // Wakes with the room's selection, once the item is known.
         var holder = new GameObject(place.Runtime, "Decor", place.GameObject);
@@ -149,6 +154,7 @@ internal static class RoomSelectionAssembler
         var piece = content.AddComponent<StaticDecorPiece>();
         piece.Static = new GameObject(place.Runtime, "Plain", content);
         piece.Dynamic = Ring(content, "Preview", extent, Highlight);
+        Ghosts(piece.Dynamic, pictures);
         piece.SetLevel(false, 0);
         var appearance = holder.AddComponent<DecorPieceAppearance>();
         appearance.Selector = place;
@@ -160,6 +166,24 @@ internal static class RoomSelectionAssembler
         var selectionState = holder.AddComponent<DecorPieceSelectionState>();
         selectionState.Appearance = appearance;
         selectionState.Changed += isOn => mark.Enabled = isOn;
+    }
+
+    // The item's pictures, see-through, inside the preview: what the player would buy, where it would stand.
+    private static void Ghosts(GameObject preview, IReadOnlyList<SpriteRenderer> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            var ghost = new GameObject(preview.Runtime, "Ghost", preview);
+            ghost.Transform.Position = picture.Transform.Position;
+            ghost.Transform.Yaw = picture.Transform.Yaw;
+            var sprite = ghost.AddComponent<SpriteRenderer>();
+            sprite.TexturePath = picture.TexturePath;
+            sprite.Size = picture.Size;
+            sprite.Color = picture.Color.WithAlpha(_ghostAlpha);
+            sprite.Layer = DrawLayers.Furniture;
+            // Drawn every frame while it shows: after the walls, so that the cached picture beneath stays whole.
+            sprite.Order = FillablesAssembler.LiveOrder + picture.Order;
+        }
     }
 
     private static GameObject Ring(GameObject parent, string name, Vector2 extent, Color color)

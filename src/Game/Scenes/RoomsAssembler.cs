@@ -43,7 +43,7 @@ internal static class RoomsAssembler
         if (layout.Entrance is { } entrance)
             room.Entrance = GatheringFactory.Create(roomObject, "Entrance", entrance);
         if (layout.Service is { } service)
-            room.ServiceGroup = ServiceAssembler.Build(roomObject, service, furniture, assembled.Palette, room is PaidRoom);
+            room.ServiceGroup = ServiceAssembler.Build(roomObject, service, assembled, room is PaidRoom);
         if (layout.Content is { } content)
             room.Content = ContentAssembler.Build(roomObject, content, assembled);
         if (room is WaitingRoom waitingRoom && layout.StandingPlaces is { } standing)
@@ -54,6 +54,7 @@ internal static class RoomsAssembler
         opener.RoomContent = furniture;
         if (layout.HasWalls)
             opener.Construction = RoomLookAssembler.Construction(roomObject, layout);
+        RoomLookAssembler.Dress(roomObject, layout, Decor.FurniturePictures.KindOf(config.Icon), room, furniture);
         RoomLookAssembler.Sign(roomObject, layout, config.Name);
         return assembled;
     }

@@ -1,5 +1,5 @@
 using Engine.Scenes;
-using Game.GameWorld.Rooms.Content;
+using Game.Decor;
 using Game.GameWorld.Rooms.Service;
 using Game.Interaction.Gathering;
 using Game.Layout;
@@ -14,17 +14,16 @@ internal static class ServiceAssembler
     private static readonly LayoutPoint DeskSize = new(1.8f, 0.7f);
     private const float _deskDistance = 1f;
 
-    public static ServiceGroup Build(GameObject room, ServiceLayout layout, GameObject furniture, FurniturePalette palette, bool isPaid)
+    public static ServiceGroup Build(GameObject room, ServiceLayout layout, AssembledRoom assembled, bool isPaid)
     {
         var groupObject = new GameObject(room.Runtime, "Service", room);
         var group = groupObject.AddComponent<ServiceGroup>();
         group.GatheringPlace = GatheringFactory.Create(groupObject, "Gathering", layout.Gathering);
-        group.ServicePlaces = layout.Places.Select(place => Desk(groupObject, place, furniture, palette, isPaid)).ToArray();
+        group.ServicePlaces = layout.Places.Select(place => Desk(groupObject, place, assembled, isPaid)).ToArray();
         return group;
     }
 
-    private static ServicePlace Desk(GameObject group, ServicePlaceLayout layout, GameObject furniture, FurniturePalette palette,
-        bool isPaid)
+    private static ServicePlace Desk(GameObject group, ServicePlaceLayout layout, AssembledRoom assembled, bool isPaid)
     {
         var spots = layout.Queue.Expand();
         var facing = layout.Queue.Facing;
@@ -48,7 +47,10 @@ internal static class ServiceAssembler
         // A desk the layout draws nothing for is a counter just ahead of the head of its line.
         var deskAt = spots[0] + LayoutPoint.Heading(facing, _deskDistance);
         var pieces = layout.Look.Count > 0 ? layout.Look : [new PieceLayout { At = deskAt, Size = DeskSize, Yaw = facing }];
-        desk.Look = FurnitureFactory.Create(furniture, $"Desk {layout.Id}", layout.Id, pieces, palette);
+        var kind = FurniturePictures.KindOf(assembled.Config.ServicePlaces.FirstOrDefault(config => config.Id == layout.Id)?.Icon);
+        var id = layout.Id;
+        desk.Look = FurnitureFactory.Create(assembled.Furniture, $"Desk {id}", id, pieces, assembled.Palette, kind, assembled.Room,
+            state => state.Service.GetItem(id));
 
         if (isPaid)
         {

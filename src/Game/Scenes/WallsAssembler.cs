@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Navigation;
+using Engine.Rendering;
 using Game.Layout;
 
 namespace Game.Scenes;
@@ -10,7 +11,20 @@ namespace Game.Scenes;
 /// </summary>
 internal static class WallsAssembler
 {
+    private static readonly Color WallTop = Color.FromHex("#5B6978");
+    private static readonly Color DoorMat = Color.FromHex("#A89886");
+    private static readonly Color DoorGlass = Color.FromHex("#CFE8F3");
+    private static readonly Color DoorGlassEdge = Color.FromHex("#6D9DB5");
+    private static readonly Color DoorPost = Color.FromHex("#2E3440");
+
     private const float _minimumPiece = 0.05f;
+    private const float _capShare = 0.3f;
+    private const float _matDepth = 2f;
+    private const int _matOrder = 6;
+    private const float _leafShare = 0.2f;
+    private const float _leafDepth = 0.45f;
+    private const float _postLength = 1.3f;
+    private const float _postDepth = 1.5f;
 
     public static void Build(AirportAssembly assembly)
     {
@@ -41,6 +55,39 @@ internal static class WallsAssembler
             var gaps = doors.TryGetValue(line, out var found) ? found : [];
             foreach (var (from, to) in Cut(Merge(pieces), gaps))
                 Wall(parent, line, from, to, thickness);
+            foreach (var (from, to) in Merge(gaps))
+                Door(parent, line, from, to, thickness);
+        }
+    }
+
+    // A door: a mat on the floor across the gap, posts at both ends, and glass leaves slid open against them.
+    private static void Door(Engine.Scenes.GameObject parent, WallLine line, float from, float to, float thickness)
+    {
+        var length = to - from;
+        Piece(parent, "Door mat", line, (from + to) / 2f, length, thickness * _matDepth, DoorMat, DrawLayers.Floor, _matOrder);
+        foreach (var (end, inward) in new[] { (from, 1f), (to, -1f) })
+        {
+            var leaf = length * _leafShare;
+            Piece(parent, "Door leaf", line, end + inward * leaf / 2f, leaf, thickness * _leafDepth, DoorGlass,
+                DrawLayers.Furniture, DrawLayers.WallOrder, DoorGlassEdge);
+            Piece(parent, "Door post", line, end, thickness * _postLength, thickness * _postDepth, DoorPost,
+                DrawLayers.Furniture, DrawLayers.WallOrder + 2);
+        }
+    }
+
+    private static void Piece(Engine.Scenes.GameObject parent, string name, WallLine line, float along, float length, float depth,
+        Color color, int layer, int order, Color? edge = null)
+    {
+        var coordinate = line.Coordinate / 1000f;
+        var (centre, size) = line.IsAlongX
+            ? (new LayoutPoint(along, coordinate), new LayoutPoint(length, depth))
+            : (new LayoutPoint(coordinate, along), new LayoutPoint(depth, length));
+        var shape = SceneShapes.Rectangle(parent, name, centre, size, color, layer, order);
+        shape.CornerRadius = MathF.Min(size.X, size.Z) * 0.3f;
+        if (edge is { } outline)
+        {
+            shape.OutlineColor = outline;
+            shape.OutlineWidth = 0.04f;
         }
     }
 
@@ -55,6 +102,9 @@ internal static class WallsAssembler
             : (new LayoutPoint(coordinate, middle), new LayoutPoint(thickness, length));
         var shape = SceneShapes.Rectangle(parent, "Wall", centre, size, AirportColors.Wall, DrawLayers.Furniture, DrawLayers.WallOrder);
         shape.GameObject.AddComponent<NavWall>().Size = new Vector2(size.X, size.Z);
+        // The lit top of the wall, a narrow band along its middle.
+        var cap = line.IsAlongX ? new LayoutPoint(length - thickness, thickness * _capShare) : new LayoutPoint(thickness * _capShare, length - thickness);
+        SceneShapes.Rectangle(parent, "Wall top", centre, cap, WallTop, DrawLayers.Furniture, DrawLayers.WallOrder + 1);
     }
 
     private static WallLine LineOf(WallSide side, AreaLayout area) => side switch

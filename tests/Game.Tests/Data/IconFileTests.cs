@@ -47,6 +47,7 @@ public sealed class IconFileTests
     public static TheoryData<string> IconFiles()
     {
         var data = new TheoryData<string>();
+        // The scene's pictures under Scene/ are drawn at the proportions of the things they show, not on the icons' grid.
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Textures, "Icons"), "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             data.Add(Path.GetRelativePath(Textures, file).Replace('\\', '/'));
         return data;

@@ -24,6 +24,15 @@ public abstract class FillableEntity : Component
     /// <summary>An emptying was paid for, with the money it earned (0 for an empty one).</summary>
     public event Action<double>? Paid;
 
+    /// <summary>Raised when what it holds changes: a unit more, an emptying, or its state bound.</summary>
+    public event Action? FillChanged;
+
+    /// <summary>The units it holds now; 0 before it is bound.</summary>
+    public int FillCount => _fill?.Current ?? 0;
+
+    /// <summary>The units it holds when full; 0 before it is bound.</summary>
+    public int Volume => _fill?.Target ?? 0;
+
     /// <summary>The id of its state in its collection; set in the scene.</summary>
     public int Id { get; set; }
 
@@ -65,7 +74,11 @@ public abstract class FillableEntity : Component
         FillingTimer.Add(Runtime.Random.Range(interval.Minimum, interval.Maximum));
     }
 
-    internal void NotifyPaid(double amount) => Paid?.Invoke(amount);
+    internal void NotifyPaid(double amount)
+    {
+        Paid?.Invoke(amount);
+        FillChanged?.Invoke();
+    }
 
     /// <summary>Follows <paramref name="fill"/> from now on; called once by the typed <c>Init</c>.</summary>
     /// <exception cref="InvalidOperationException">It has no interaction place, or follows a fill already.</exception>
@@ -85,6 +98,7 @@ public abstract class FillableEntity : Component
             place.OpenChanged += OnPlaceOpenChanged;
         _fillingTimer.Stopped += OnIntervalPassed;
         fill.Fulled += OnFulled;
+        FillChanged?.Invoke();
     }
 
     protected override void OnDestroy()
@@ -100,6 +114,7 @@ public abstract class FillableEntity : Component
     private void OnIntervalPassed()
     {
         _fill!.Add(1);
+        FillChanged?.Invoke();
         TryStartTime();
     }
 
