@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scenes;
+using Game.CameraControl;
 using Game.Tutorial.Analytics;
 using Game.Tutorial.Common;
 using Game.Tutorial.Dialog;
@@ -64,6 +65,7 @@ public static class BeginnerTutorial
         parts.Add(SetUpTheFlight(root, ui, scene));
         var farewell = Reported(Dialog(root, "done", ui, Farewell), "done");
         parts.Add(farewell);
+        parts.Add(CameraOn(root, "camera over the airport", scene, scene.AirportView));
         parts.Add(Buttons(root, "free the bar", scene.BarButtons, isActive: true));
         if (scene.BonusOffers is { } freed)
             parts.Add(Buttons(root, "free the offers", freed, isActive: true));
@@ -211,11 +213,14 @@ public static class BeginnerTutorial
         return (ButtonOf(0), ButtonOf(1), ButtonOf(2));
     }
 
-    private static CameraMovementPart Camera(GameObject parent, BeginnerTutorialScene scene)
+    private static CameraMovementPart Camera(GameObject parent, BeginnerTutorialScene scene) =>
+        CameraOn(parent, "camera over the room", scene, scene.RoomView);
+
+    private static CameraMovementPart CameraOn(GameObject parent, string name, BeginnerTutorialScene scene, CameraTargetPoint view)
     {
-        var camera = Part<CameraMovementPart>(parent, "camera over the room");
+        var camera = Part<CameraMovementPart>(parent, name);
         camera.Camera = scene.CameraMovement;
-        camera.TargetPoint = scene.RoomView;
+        camera.TargetPoint = view;
         return camera;
     }
 

@@ -18,6 +18,9 @@ public sealed record BeginnerTutorialScene
 
     public required CameraMovement CameraMovement { get; init; }
 
+    /// <summary>The first view of the airport, where the camera goes back once the tutorial is over.</summary>
+    public required CameraTargetPoint AirportView { get; init; }
+
     /// <summary>Where the camera looks at the tutorial's room.</summary>
     public required CameraTargetPoint RoomView { get; init; }
 

@@ -1,16 +1,19 @@
+using Engine.Cameras;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Ui;
+using Engine;
 using Game.Audio;
+using Game.CameraControl;
 using Game.GameWorld;
 using Game.Scenes;
 using Game.Selectable;
-using Game.UI;
 using Game.UI.Windows.AircraftSelect;
 using Game.UI.Windows.OfflineEarnings;
 using Game.UI.Windows.Room;
 using Game.UI.Windows.RoomOpening;
 using Game.UI.Windows.Runways;
+using Game.UI;
 using Mirt.Common.Selectable;
 
 namespace Game.Tutorial;
@@ -48,10 +51,12 @@ internal static class TutorialAssembler
             ?? throw new InvalidOperationException($"Room {BeginnerTutorial.RoomId} cannot be selected for the tutorial.");
         var floor = room.Places.Count > 0 ? room.Places[0] : throw new InvalidOperationException($"Room {BeginnerTutorial.RoomId} has no floor to tap.");
         var movement = room.CameraMovement ?? throw new InvalidOperationException("The tutorial's room has no camera movement.");
+        var camera = movement.Camera ?? throw new InvalidOperationException("The airport's camera movement has no camera.");
         return new BeginnerTutorialScene
         {
-            Camera = movement.Camera ?? throw new InvalidOperationException("The airport's camera movement has no camera."),
+            Camera = camera,
             CameraMovement = movement,
+            AirportView = FirstView(assembly.Runtime, camera),
             RoomView = floor.CameraTargetPoint ?? throw new InvalidOperationException("The tutorial's room has no camera target."),
             RoomFloor = floor.GetComponent<SelectableBehaviour>() ?? throw new InvalidOperationException("The tutorial's room floor cannot be tapped."),
             RoomArea = floor.GetComponent<BoxCollider>() ?? throw new InvalidOperationException("The tutorial's room floor has no box."),
@@ -64,6 +69,16 @@ internal static class TutorialAssembler
             RunwaysWindow = Window<RunwaysWindow>(parts),
             AircraftSelectWindow = Window<AircraftSelectWindow>(parts),
         };
+    }
+
+    /// <summary>A camera target where the camera stands now, before the tutorial first moves it.</summary>
+    private static CameraTargetPoint FirstView(Runtime runtime, Camera camera)
+    {
+        var view = new GameObject(runtime, "Airport view");
+        view.Transform.Position = camera.Transform.Position;
+        var target = new CameraTargetPoint { Size = Math.Max(1, (int)MathF.Ceiling(camera.OrthographicSize)) };
+        view.AddComponent(target);
+        return target;
     }
 
     private static T Window<T>(AirportInterfaceParts parts) where T : class =>

@@ -62,13 +62,17 @@ public sealed class BeginnerTutorialPlayTests : IDisposable
             .Concat(offers.GameObject.GetComponentsInChildren<Button>(includeInactive: true)).ToList();
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.False(button.Interactable, $"{button.Name} can be pressed during the welcome."));
+        var camera = Scene.Find<Engine.Cameras.Camera>();
+        var firstView = (camera.Transform.Position, camera.OrthographicSize);
 
         player.PlayToTheEnd();
 
         AssertTheTutorialIsDone();
+        // The camera, taken to the coffee bar and the windows, is back over the whole airport.
+        Assert.True(Vector3.Distance(firstView.Position, camera.Transform.Position) < 0.01f, $"the camera stays at {camera.Transform.Position}");
+        Assert.InRange(camera.OrthographicSize, firstView.OrthographicSize, firstView.OrthographicSize + 1f);
         // The bar and the airport are the player's again: a tap on the coffee bar opens its window.
         Assert.All(buttons, button => Assert.True(button.Interactable, $"{button.Name} stays held after the tutorial."));
-        var camera = Scene.Find<Engine.Cameras.Camera>();
         var floor = Scene.Room(BeginnerTutorial.RoomId).GameObject.GetComponentInChildren<Game.Selectable.RoomSelectable>()!.Places[0];
         Scene.Host.ClickAt(camera.WorldToScreen(floor.Transform.Position));
         Scene.Step(1);
