@@ -31,7 +31,6 @@ internal static class RunwaysAssembler
         {
             var template = AirplaneTemplate.For(config, configuration.Rarities);
             template.Length = _shortestAirplane + _airplaneGrowth * MathF.Sqrt(config.Capacity / (float)mostSeats);
-            template.Wingspan = template.Length * 1.05f;
             return template;
         }).ToArray();
         var helicopters = new GameObject(assembly.Runtime, "Helicopters", parent).AddComponent<HelicopterCreator>();
