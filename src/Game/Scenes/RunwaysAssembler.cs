@@ -94,6 +94,14 @@ internal static class RunwaysAssembler
         sending.TakeOff = FlightProfile.TakeOff(LastStraight(layout.TakeOffPath), _liftOffShare, _climbHeight, _takeOffSpeed);
         stand.AirplaneSending = sending;
         runway.ActiveAircraft = stand;
+
+        // The walkway leaves the terminal where the called passengers board.
+        var walkway = new GameObject(parent.Runtime, "Walkway", standObject);
+        walkway.SetActive(false);
+        var bridge = walkway.AddComponent<Walkway>();
+        bridge.Stand = stand;
+        bridge.Root = SceneShapes.At(layout.Boarding!.Door + new LayoutPoint(0f, 0.9f));
+        walkway.SetActive(true);
         return runway;
     }
 
