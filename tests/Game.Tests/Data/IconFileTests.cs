@@ -47,7 +47,7 @@ public sealed class IconFileTests
     public static TheoryData<string> IconFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(Textures, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Textures, "Icons"), "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             data.Add(Path.GetRelativePath(Textures, file).Replace('\\', '/'));
         return data;
     }

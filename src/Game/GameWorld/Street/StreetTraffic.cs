@@ -51,8 +51,8 @@ public sealed class StreetTraffic : Component
     {
         if (Street is { } street)
         {
-            street.VisitorCame += OnVisitor;
-            street.VisitorWentAway += OnVisitor;
+            street.VisitorCame += PassengerAt;
+            street.VisitorWentAway += PassengerAt;
         }
         foreach (var stop in Stops)
         {
@@ -71,8 +71,8 @@ public sealed class StreetTraffic : Component
     {
         if (Street is not { } street)
             return;
-        street.VisitorCame -= OnVisitor;
-        street.VisitorWentAway -= OnVisitor;
+        street.VisitorCame -= PassengerAt;
+        street.VisitorWentAway -= PassengerAt;
     }
 
     protected override void Update()
@@ -113,8 +113,8 @@ public sealed class StreetTraffic : Component
         stop.Current = null;
     }
 
-    // A passenger at the kerb gets out of (or into) the vehicle of the nearer stop.
-    private void OnVisitor(Vector3 at)
+    /// <summary>A passenger appeared or left at <paramref name="at"/>: they get out of (or into) the vehicle of the nearer stop.</summary>
+    public void PassengerAt(Vector3 at)
     {
         KerbStop? nearest = null;
         foreach (var stop in Stops)
