@@ -40,9 +40,11 @@ internal static class LightingAssembler
         tint.Enabled = false;
         light.Tint = tint;
 
-        foreach (var room in layout.Rooms.Where(room => room.HasWalls))
+        // A room's light lies with its furniture, so that it burns only while the room is open.
+        foreach (var room in assembly.Rooms.Where(room => room.Layout.HasWalls))
         {
-            var window = Shape(group, "Window", room.Area.Centre, new LayoutPoint(room.Area.Width - 0.6f, room.Area.Depth - 0.6f),
+            var area = room.Layout.Area;
+            var window = Shape(room.Furniture, "Window light", area.Centre, new LayoutPoint(area.Width - 0.6f, area.Depth - 0.6f),
                 Window, _lampOrder);
             window.CornerRadius = 0.4f;
             light.AddLamp(window, Window);
@@ -95,9 +97,9 @@ internal static class LightingAssembler
     private static bool IsTaxiLine(MarkingLayout marking) =>
         string.Equals(marking.Color, "#F2C14E", StringComparison.OrdinalIgnoreCase);
 
-    private static ShapeRenderer Shape(GameObject group, string name, LayoutPoint at, LayoutPoint size, Color colour, int order)
+    private static ShapeRenderer Shape(GameObject parent, string name, LayoutPoint at, LayoutPoint size, Color colour, int order)
     {
-        var shape = SceneShapes.Rectangle(group, name, at, size, colour, Layer, order);
+        var shape = SceneShapes.Rectangle(parent, name, at, size, colour, Layer, order);
         // Its colour follows the clock: drawn every frame, never cached with the ground.
         shape.IsStatic = false;
         return shape;
