@@ -11,11 +11,9 @@ namespace Game.Scenes;
 /// </summary>
 internal static class LightingAssembler
 {
-    /// <summary>Over the figures and aircraft, under the money pop-ups and signs.</summary>
-    public const int Layer = 5;
-
-    private const int _tintOrder = -1000;
-    private const int _lampOrder = -900;
+    private const int Layer = LightLayer.Layer;
+    private const int _tintOrder = LightLayer.TintOrder;
+    private const int _lampOrder = LightLayer.LampOrder;
     // Far beyond anything the camera can show, however wide the window.
     private const float _tintSize = 2000f;
 
@@ -51,7 +49,8 @@ internal static class LightingAssembler
         }
         foreach (var runway in layout.Runways)
             RunwayLights(group, light, runway.Strip);
-        foreach (var marking in layout.Markings.Where(IsTaxiLine))
+        // Only the taxiways' long lines: the short ones lead under the parked airplanes.
+        foreach (var marking in layout.Markings.Where(marking => IsTaxiLine(marking) && Length(marking) > 20f))
             LineOfLamps(group, light, marking.From, marking.To, _taxiLightSpacing, 0.26f, TaxiLight);
         var pavement = layout.Grounds.FirstOrDefault(ground => ground.Name == "Pavement");
         if (pavement is not null)
@@ -92,6 +91,9 @@ internal static class LightingAssembler
             light.AddLamp(Disc(group, "Light", at, size, colour, _lampOrder + 1), colour);
         }
     }
+
+    private static float Length(MarkingLayout marking) =>
+        MathF.Sqrt((marking.To.X - marking.From.X) * (marking.To.X - marking.From.X) + (marking.To.Z - marking.From.Z) * (marking.To.Z - marking.From.Z));
 
     // The taxiways are the yellow lines painted on the tarmac.
     private static bool IsTaxiLine(MarkingLayout marking) =>

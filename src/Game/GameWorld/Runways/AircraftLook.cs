@@ -22,6 +22,9 @@ public sealed record AircraftLook
     /// <summary>The front door on the left side, in lengths from the middle (x to the right, z to the nose).</summary>
     public Vector2 Door { get; init; } = new(-0.05f, 0.3f);
 
+    /// <summary>How far the wing tips, which carry the navigation lights, stand from the middle towards the nose, in lengths; none for helicopters.</summary>
+    public float? WingTips { get; init; }
+
     /// <summary>Jets board over a covered bridge; propeller airplanes over stairs.</summary>
     public bool HasJetBridge { get; init; }
 }

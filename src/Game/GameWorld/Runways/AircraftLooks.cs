@@ -22,19 +22,19 @@ public static class AircraftLooks
 
     private static readonly Dictionary<string, AircraftLook> Looks = new(StringComparer.Ordinal)
     {
-        ["Propliner"] = Airplane("Propliner", 1.18f, 0.055f, false,
+        ["Propliner"] = Airplane("Propliner", 1.18f, 0.055f, 0.11f, false,
             new RotorPlace(0.24f, 0.215f, 0.17f, Propeller3), new RotorPlace(-0.24f, 0.215f, 0.17f, Propeller3, true)),
-        ["CommuterTurboprop"] = Airplane("CommuterTurboprop", 1.24f, 0.048f, false,
+        ["CommuterTurboprop"] = Airplane("CommuterTurboprop", 1.24f, 0.048f, 0.1f, false,
             new RotorPlace(0.19f, 0.195f, 0.16f, Propeller3), new RotorPlace(-0.19f, 0.195f, 0.16f, Propeller3, true)),
-        ["SeaplaneShuttle"] = Airplane("SeaplaneShuttle", 1.12f, 0.05f, false, new RotorPlace(0f, 0.49f, 0.22f, Propeller2)),
-        ["RegionalJet"] = Airplane("RegionalJet", 0.92f, 0.045f, true),
-        ["BusinessJet"] = Airplane("BusinessJet", 0.84f, 0.045f, true),
-        ["NarrowBody"] = Airplane("NarrowBody", 0.96f, 0.048f, true),
-        ["StretchNarrowBody"] = Airplane("StretchNarrowBody", 0.86f, 0.04f, true),
-        ["WideBody"] = Airplane("WideBody", 1.04f, 0.06f, true),
-        ["LongHaulTwin"] = Airplane("LongHaulTwin", 1.12f, 0.055f, true),
-        ["DoubleDecker"] = Airplane("DoubleDecker", 1.06f, 0.075f, true),
-        ["SupersonicLiner"] = Airplane("SupersonicLiner", 0.52f, 0.035f, true),
+        ["SeaplaneShuttle"] = Airplane("SeaplaneShuttle", 1.12f, 0.05f, 0.15f, false, new RotorPlace(0f, 0.49f, 0.22f, Propeller2)),
+        ["RegionalJet"] = Airplane("RegionalJet", 0.92f, 0.045f, -0.02f, true),
+        ["BusinessJet"] = Airplane("BusinessJet", 0.84f, 0.045f, -0.08f, true),
+        ["NarrowBody"] = Airplane("NarrowBody", 0.96f, 0.048f, -0.03f, true),
+        ["StretchNarrowBody"] = Airplane("StretchNarrowBody", 0.86f, 0.04f, -0.035f, true),
+        ["WideBody"] = Airplane("WideBody", 1.04f, 0.06f, -0.02f, true),
+        ["LongHaulTwin"] = Airplane("LongHaulTwin", 1.12f, 0.055f, -0.04f, true),
+        ["DoubleDecker"] = Airplane("DoubleDecker", 1.06f, 0.075f, 0.0f, true),
+        ["SupersonicLiner"] = Airplane("SupersonicLiner", 0.52f, 0.035f, -0.39f, true),
         ["SightseeingHelicopter"] = Helicopter("SightseeingHelicopter", 0.40f, 0.28f, 0.95f, Rotor2, 0.054f),
         ["AirTaxi"] = Helicopter("AirTaxi", 0.38f, 0.26f, 0.95f, Rotor3, 0.049f),
         ["ExecutiveHelicopter"] = Helicopter("ExecutiveHelicopter", 0.40f, 0.23f, 1.0f, Rotor4, 0.054f),
@@ -60,7 +60,8 @@ public static class AircraftLooks
     public static AircraftLook? ForIcon(string? icon) =>
         icon is not null && Looks.TryGetValue(Path.GetFileNameWithoutExtension(icon), out var look) ? look : null;
 
-    private static AircraftLook Airplane(string name, float widthRatio, float halfFuselage, bool isJet, params RotorPlace[] rotors) =>
+    private static AircraftLook Airplane(string name, float widthRatio, float halfFuselage, float wingTips, bool isJet,
+        params RotorPlace[] rotors) =>
         new()
         {
             Picture = Folder + name + ".svg",
@@ -68,6 +69,7 @@ public static class AircraftLooks
             WidthRatio = widthRatio,
             Rotors = rotors,
             Door = new Vector2(-halfFuselage, 0.3f),
+            WingTips = wingTips,
             HasJetBridge = isJet,
         };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Lighting;
 
 namespace Game.GameWorld.Runways;
 
@@ -14,6 +15,9 @@ public static class AircraftPicture
     private const int _bodyOrder = 1;
     private const int _liveryOrder = 2;
     private const int _rotorOrder = 4;
+
+    private static readonly Color PortLight = Color.FromHex("#FF4B4B");
+    private static readonly Color StarboardLight = Color.FromHex("#4BFF7A");
 
     /// <summary>The look's object and the aircraft's height display; the rotors are built by the caller from <see cref="Rotor"/>.</summary>
     public static (GameObject Look, AircraftHeight Height) Build(GameObject root, AircraftLook look, float length, Color livery,
@@ -32,6 +36,7 @@ public static class AircraftPicture
         Sprite(lookObject, look.Picture, size, Color.White, layer, _bodyOrder, height);
         Sprite(lookObject, look.Livery, size, livery, layer, _liveryOrder, height);
         height.Look = lookObject.Transform;
+        AddLights(root, lookObject, look, length);
         return (lookObject, height);
     }
 
@@ -54,6 +59,32 @@ public static class AircraftPicture
         blur.Enabled = false;
         Sprite(hub, place.Picture, diameter, Color.White, layer, _rotorOrder, height);
         return (hub.Transform, blur);
+    }
+
+    // Red on the left wing tip, green on the right, and a flashing beacon on the back; drawn over the night's tint.
+    private static void AddLights(GameObject root, GameObject look, AircraftLook picture, float length)
+    {
+        if (picture.WingTips is { } tips)
+        {
+            var reach = (picture.WidthRatio / 2f - 0.02f) * length;
+            Light(look, "Left light", new Vector3(-reach, 0f, tips * length), PortLight);
+            Light(look, "Right light", new Vector3(reach, 0f, tips * length), StarboardLight);
+        }
+        var beacon = Light(look, "Beacon", new Vector3(0f, 0f, -0.05f * length), PortLight);
+        beacon.Enabled = false;
+        root.AddComponent<NavigationLights>().Beacon = beacon;
+    }
+
+    private static ShapeRenderer Light(GameObject look, string name, Vector3 at, Color colour)
+    {
+        var light = new GameObject(look.Runtime, name, look).AddComponent<ShapeRenderer>();
+        light.Transform.LocalPosition = at;
+        light.Shape = ShapeKind.Circle;
+        light.Size = new Vector2(0.32f);
+        light.Color = colour;
+        light.Layer = LightLayer.Layer;
+        light.Order = LightLayer.LampOrder + 50;
+        return light;
     }
 
     private static SpriteRenderer Sprite(GameObject owner, string picture, Vector2 size, Color color, int layer, int order,
