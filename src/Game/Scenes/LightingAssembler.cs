@@ -24,7 +24,8 @@ internal static class LightingAssembler
     private static readonly Color EdgeLight = Color.FromHex("#FFF1C2");
     private static readonly Color EndLight = Color.FromHex("#7DFFA0");
     private static readonly Color TaxiLight = Color.FromHex("#6BFF95");
-    private static readonly Color Window = Color.FromHex("#FFD27A70");
+    private static readonly Color Window = Color.FromHex("#FFD27A50");
+    private static readonly Color WorkLight = Color.FromHex("#FFD27A30");
     private static readonly Color LampPool = Color.FromHex("#FFC86450");
     private static readonly Color Lamp = Color.FromHex("#FFF4D6");
 
@@ -38,10 +39,14 @@ internal static class LightingAssembler
         tint.Enabled = false;
         light.Tint = tint;
 
-        // A room's light lies with its furniture, so that it burns only while the room is open.
+        // Every room has a work light, so that its name reads at night, building site or not; an open room's own light
+        // lies with its furniture, so that it burns only while the room is open.
         foreach (var room in assembly.Rooms.Where(room => room.Layout.HasWalls))
         {
             var area = room.Layout.Area;
+            var work = Shape(group, "Work light", area.Centre, new LayoutPoint(area.Width - 0.6f, area.Depth - 0.6f), WorkLight,
+                _lampOrder);
+            light.AddLamp(work, WorkLight);
             var window = Shape(room.Furniture, "Window light", area.Centre, new LayoutPoint(area.Width - 0.6f, area.Depth - 0.6f),
                 Window, _lampOrder);
             window.CornerRadius = 0.4f;
