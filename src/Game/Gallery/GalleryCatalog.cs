@@ -11,6 +11,7 @@ public static class GalleryCatalog
         new Pages.FlightPages(),
         new Pages.RewardPages(),
         new Pages.TutorialPages(),
+        new Pages.TutorialStepPages(),
     ];
 
     /// <summary>The pages, those of one group together (in the order the groups first appear).</summary>

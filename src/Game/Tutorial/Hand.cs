@@ -20,6 +20,8 @@ public sealed class Hand : Component
     /// <summary>Where on a target the fingertip rests: low and right of the centre, so the caption stays readable.</summary>
     public static readonly Vector2 OnTarget = new(0.72f, 0.62f);
 
+    private RectTransform? _followed;
+
     /// <summary>The hand's home in the interface: a layer over everything, stretched over the window.</summary>
     public RectTransform? HomeParent { get; set; }
 
@@ -32,6 +34,7 @@ public sealed class Hand : Component
     {
         ArgumentNullException.ThrowIfNull(target);
         StopAnimation();
+        _followed = null;
         GameObject.SetParent(target.GameObject, keepWorldPosition: false);
         var rect = Rect;
         rect.AnchorMin = rect.AnchorMax = OnTarget;
@@ -45,6 +48,7 @@ public sealed class Hand : Component
     public void PointAt(Vector2 screenPoint)
     {
         StopAnimation();
+        _followed = null;
         var home = Home;
         GameObject.SetParent(home.GameObject, keepWorldPosition: false);
         PlaceAtScreenPoint(screenPoint);
@@ -56,15 +60,20 @@ public sealed class Hand : Component
     public void ReturnToParent()
     {
         StopAnimation();
+        _followed = null;
         GameObject.SetParent(Home.GameObject, keepWorldPosition: false);
         Rect.Scale = Vector2.One;
         GameObject.SetActive(false);
     }
 
-    /// <summary>Moves under its home keeping where it is on the screen, so a list scrolling beneath does not carry it.</summary>
+    /// <summary>
+    /// Moves under its home keeping where it is on the screen, so neither a list's mask nor the rows drawn after its
+    /// target hide it; from then on it keeps to its target's resting point as the window changes size.
+    /// </summary>
     public void StayParent()
     {
         var point = Rect.ScreenRect.Position + Rect.ScreenRect.Size * Fingertip;
+        _followed = GameObject.Parent?.GetComponent<RectTransform>();
         GameObject.SetParent(Home.GameObject, keepWorldPosition: false);
         PlaceAtScreenPoint(point);
         GameObject.SetAsLastSibling();
@@ -89,6 +98,14 @@ public sealed class Hand : Component
 
     public void StopAnimation() => Rect.KillTweens();
 
+    protected override void LateUpdate()
+    {
+        if (_followed is not { } target || !target.GameObject.ActiveInHierarchy)
+            return;
+        var rect = target.ScreenRect;
+        PlaceAtScreenPoint(rect.Position + rect.Size * OnTarget);
+    }
+
     protected override void OnDestroy()
     {
         if (GetComponent<RectTransform>() is { } rect)
@@ -99,8 +116,12 @@ public sealed class Hand : Component
     {
         var rect = Rect;
         var home = Home;
+        var position = home.ScreenToCanvas(screenPoint) - home.Rect.Position;
+        // Set only on a change: a hand that keeps to a still target leaves the layout alone.
+        if (rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.Zero && rect.Pivot == Fingertip && rect.AnchoredPosition == position)
+            return;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Fingertip;
-        rect.AnchoredPosition = home.ScreenToCanvas(screenPoint) - home.Rect.Position;
+        rect.AnchoredPosition = position;
     }
 }

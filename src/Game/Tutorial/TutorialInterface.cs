@@ -9,7 +9,9 @@ namespace Game.Tutorial;
 
 /// <summary>
 /// The tutorial's layer over the whole interface: the big dialog along the bottom (a tap anywhere moves it on, and
-/// nothing beneath it can be tapped while it is up), a panel that holds every tap off, and the pointing hand.
+/// nothing beneath it can be tapped while it is up), a panel that holds every tap off, a panel that holds off every
+/// tap but those on its area over a part of the airport, and the pointing hand; and, under the top bar, a guard
+/// that keeps taps off the airport itself while the bar stays usable.
 /// </summary>
 public static class TutorialInterface
 {
@@ -21,23 +23,34 @@ public static class TutorialInterface
     private const float _handSize = 72f;
     private static readonly Vector2 DialogSize = new(760f, 156f);
 
-    /// <summary>Builds the layer as its own canvas.</summary>
+    /// <summary>Below the airport's bar, so the guard over the field leaves the bar's buttons free.</summary>
+    public const int FieldSortOrder = -1;
+
+    /// <summary>Builds the layer as its own canvas, and the guard over the field on one under the bar.</summary>
     public static TutorialInterfaceParts Build(Runtime runtime)
     {
         var canvas = UiBuilder.CreateCanvas(runtime, "Tutorial", SortOrder);
-        return Build(canvas.GameObject);
+        var field = UiBuilder.CreateCanvas(runtime, "Tutorial field guard", FieldSortOrder);
+        return Build(canvas.GameObject, field.GameObject);
     }
 
-    /// <summary>Builds the layer's pieces under an interface object stretched over the window.</summary>
-    public static TutorialInterfaceParts Build(GameObject layer)
+    /// <summary>Builds the layer's pieces under an interface object stretched over the window, the field guard beneath them.</summary>
+    public static TutorialInterfaceParts Build(GameObject layer) => Build(layer, layer);
+
+    private static TutorialInterfaceParts Build(GameObject layer, GameObject fieldLayer)
     {
         ArgumentNullException.ThrowIfNull(layer);
+        var fieldBlock = Blocker(fieldLayer, "Field guard");
+        fieldBlock.SetAsFirstSibling();
         var dialog = BuildDialog(layer);
+        var block = Blocker(layer, "Block panel");
 
-        var block = layer.AddUiChild("Block panel");
-        block.Rect().Stretch();
-        block.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
-        block.SetActive(false);
+        // Everything but the area over a part of the airport is held off while the player is asked to tap it.
+        var areaPanel = Blocker(layer, "Area panel");
+        var area = areaPanel.AddUiChild("Area");
+        area.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
+        var areaButton = area.AddComponent<Button>();
+        var sceneArea = area.AddComponent<SceneArea>();
 
         var handObject = layer.AddUiChild("Hand");
         var handRect = handObject.Rect();
@@ -50,7 +63,23 @@ public static class TutorialInterface
         var hand = handObject.AddComponent<Hand>();
         hand.HomeParent = layer.GetComponent<RectTransform>();
         handObject.SetActive(false);
-        return new TutorialInterfaceParts(layer, dialog, block, hand);
+        return new TutorialInterfaceParts(layer, dialog, block, hand)
+        {
+            FieldBlock = fieldBlock,
+            AreaPanel = areaPanel,
+            AreaButton = areaButton,
+            Area = sceneArea,
+        };
+    }
+
+    /// <summary>A see-through panel over the whole window that takes every tap, hidden until a step shows it.</summary>
+    private static GameObject Blocker(GameObject parent, string name)
+    {
+        var panel = parent.AddUiChild(name);
+        panel.Rect().Stretch();
+        panel.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
+        panel.SetActive(false);
+        return panel;
     }
 
     private static BigDialog BuildDialog(GameObject layer)

@@ -7,7 +7,8 @@ namespace Game.UI;
 
 /// <summary>
 /// Asks the player to rate the game when one of the chosen rooms opens, at most once every twenty minutes and never
-/// again once the game is rated. The first ask can come ten seconds after the start at the earliest.
+/// again once the game is rated. The first ask can come ten seconds after the start at the earliest, and never while
+/// the beginner tutorial runs: its first room would otherwise bring the prompt over the tutorial's own windows.
 /// </summary>
 public sealed class RateGameObserver : IDisposable
 {
@@ -17,17 +18,20 @@ public sealed class RateGameObserver : IDisposable
     private readonly RateGameWindowModel _rateGameWindow;
     private readonly SystemInfo _systemInfo;
     private readonly IClock _clock;
+    private readonly TutorialInfo _tutorial;
     private readonly List<RoomState> _watched = new();
     private DateTime _lastQuery;
 
     public RateGameObserver(RateGameWindowModel rateGameWindow, SystemInfo systemInfo, RoomStateCollection rooms,
-        IReadOnlyCollection<int> targetRooms, IClock clock)
+        IReadOnlyCollection<int> targetRooms, IClock clock, TutorialInfo tutorial)
     {
         ArgumentNullException.ThrowIfNull(rateGameWindow);
         ArgumentNullException.ThrowIfNull(systemInfo);
         ArgumentNullException.ThrowIfNull(rooms);
         ArgumentNullException.ThrowIfNull(targetRooms);
         ArgumentNullException.ThrowIfNull(clock);
+        ArgumentNullException.ThrowIfNull(tutorial);
+        _tutorial = tutorial;
         _rateGameWindow = rateGameWindow;
         _systemInfo = systemInfo;
         _clock = clock;
@@ -56,7 +60,7 @@ public sealed class RateGameObserver : IDisposable
     private void OnRoomOpenChanged(bool _)
     {
         var now = _clock.UtcNow;
-        if ((now - _lastQuery).TotalSeconds < _differenceBetweenQuery || _systemInfo.IsGameRated)
+        if ((now - _lastQuery).TotalSeconds < _differenceBetweenQuery || _systemInfo.IsGameRated || !_tutorial.IsTutorialCompleted)
             return;
         _lastQuery = now;
         _rateGameWindow.Open();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Hosting;
 using Engine.Ui;
 using Game.Core;
@@ -6,14 +5,12 @@ using Game.Core.World;
 using Game.Core.World.Aircrafts;
 using Game.Gallery;
 using Game.GameWorld.Runways;
+using Game.Tests.Tutorial;
 using Game.Tests.UI.Rooms;
 using Game.UI.Windows.Aircraft;
-using Game.UI.Windows.AircraftSelect;
 using Game.UI.Windows.Aircrafts;
 using Game.UI.Windows.Chests;
 using Game.UI.Windows.Missions;
-using Game.UI.Windows.Runways;
-using Mirt.UI.Windows;
 
 namespace Game.Tests.Scenes;
 
@@ -34,57 +31,27 @@ public sealed class NewPlayerEndToEndTests
         var world = WorldState.Instance!;
         var money = world.Currency.Money;
 
-        // The welcome: each of its two texts takes a tap to show in full and one to go on.
-        for (var tap = 0; tap < 4; tap++)
-            play.Click(new Vector2(640f, 300f));
-        play.Settle();
+        // The beginner tutorial, followed tap by tap where its hand points: the coffee bar, its first counter and
+        // its first tables, and the airplane on the first runway's 10:00 flight.
+        new TutorialPlayer(play.Airport).PlayToTheEnd();
         Assert.True(GameInfo.Instance!.TutorialInfo.IsTutorialCompleted);
-
-        // The first earning room, its first desk and its first item.
         var coffeeBar = world.Airport.Rooms.GetItem(AirportRecords.CoffeeBar)!;
-        play.ClickInScene(AirportRecords.CoffeeBar, "Room");
-        play.Click(play.OpeningWindow.BuyButton!);
-        play.Settle();
         Assert.True(coffeeBar.IsOpen);
-        var tiles = play.RoomWindow.ContentDisplay.Tiles;
-        play.Click(tiles[1].Toggle!);
-        play.Click(play.RoomWindow.SelectedContent!.UpgradeButton!.Button);
-        play.Click(tiles[1 + coffeeBar.Service.Count].Toggle!);
-        play.Click(play.RoomWindow.SelectedContent.UpgradeButton!.Button);
         Assert.Equal(1, coffeeBar.Service.GetItem(1)!.Upgrade.Level.Value);
         Assert.Equal(1, coffeeBar.Content.GetItem(1)!.Upgrade.Level.Value);
-        play.Click(play.RoomWindow.CloseButtons[0]);
-        play.Settle();
-
-        // An airplane on the open runway's slot three hours ahead, so that the first passengers have reached the
-        // waiting hall when it calls them (55 minutes before); it leaves and its tickets are paid.
-        var clock = world.WorldTime;
-        var hour = (clock.Value.Hour + 3) % 24;
-        var flightId = hour == 0 ? 24 : hour;
-        play.Click(TopBarButton(play, "Runways button"));
-        play.Settle();
-        var runways = airport.Find<RunwaysWindow>();
-        Assert.Equal(StateWindow.Open, runways.State);
-        play.Click(runways.Tabs!.Tabs.Single(tab => tab.Name == "runways.tab.airplanes").Button!);
-        play.Settle();
-        var row = runways.AirplaneSchedule!.ScheduleItems[flightId - 1];
-        ScrollIntoView(play, runways, row.FlightItems[0].SelectButton!);
-        play.Click(row.FlightItems[0].SelectButton!);
-        play.Settle();
-        var select = airport.Find<AircraftSelectWindow>();
-        play.Click(select.Items.First(item => item.GameObject.ActiveInHierarchy).SelectButton!);
-        play.Settle();
+        var flightId = Game.Tutorial.BeginnerTutorial.FlightId;
         var flight = world.Airport.AirplaneRunwaysState.GetItem(1)!.FlightScheduleState.GetItem(flightId)!;
         Assert.NotNull(flight.AircraftState);
-        play.Click(runways.CloseButtons[0]);
-        play.Settle();
+        var clock = world.WorldTime;
+        var tiles = play.RoomWindow.ContentDisplay.Tiles;
 
+        // The flight leaves with the passengers who reached the waiting hall meanwhile, and its tickets are paid.
         var sent = 0;
         var paid = 0.0;
         airport.Find<RunwayCollection>().Single(runway => runway.Id == 1).Cycle.VisitorSent += (count, _) => sent += count;
         airport.Find<Game.Acruals.TicketsProfitAccrual>().Accrued += amount => paid += amount;
         var scheduledAt = clock.Value;
-        Assert.True(airport.Host.StepUntil(() => sent > 0, maxFrames: 20_000), $"Nobody boarded the flight of {flightId} scheduled at {scheduledAt:HH:mm}; now {clock.Value:HH:mm}, running {clock.IsRunning}.");
+        Assert.True(airport.Host.StepUntil(() => sent > 0, maxFrames: 20_000), $"Nobody boarded the flight of {flightId} seen at {scheduledAt:HH:mm}; now {clock.Value:HH:mm}, running {clock.IsRunning}.");
         Assert.True(airport.Host.StepUntil(() => paid > 0, maxFrames: 2_000), "The tickets were not paid.");
         Assert.True(paid >= sent * flight.AircraftState!.TicketPrice.Value - 1e-6, $"{paid} paid for {sent} tickets.");
 
@@ -151,21 +118,5 @@ public sealed class NewPlayerEndToEndTests
     {
         play.Airport.Runtime.Input.Tap(Engine.Input.Key.Escape);
         play.Settle();
-    }
-
-    /// <summary>Turns the wheel over the schedule until the cell stands inside the list's view.</summary>
-    private static void ScrollIntoView(RoomsPlay play, RunwaysWindow runways, Button cell)
-    {
-        var input = play.Airport.Runtime.Input;
-        input.SetPointer(runways.AirplaneSchedule!.ScheduleItems[0].RectTransform.ScreenRect.Centre);
-        for (var i = 0; i < 8; i++)
-        {
-            var viewport = cell.GameObject.GetComponentInParent<ScrollRect>()!.Viewport.ScreenRect;
-            var rect = cell.RectTransform.ScreenRect;
-            if (rect.Y >= viewport.Y && rect.Y + rect.Height <= viewport.Y + viewport.Height)
-                return;
-            input.AddWheel(-1f);
-            play.Airport.Step(0.3);
-        }
     }
 }

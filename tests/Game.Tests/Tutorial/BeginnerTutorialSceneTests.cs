@@ -51,17 +51,23 @@ public sealed class BeginnerTutorialSceneTests : IDisposable
         Scene.Runtime.Scenes.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Settings button").RectTransform.ScreenRect.Centre;
 
     [Fact]
-    public void A_new_game_is_welcomed_with_the_clock_held_and_tapping_through_finishes_the_tutorial()
+    public void A_new_game_is_welcomed_with_the_clock_held_and_playing_it_through_finishes_the_tutorial()
     {
         Start(new GameInfoStateData());
         Assert.True(Dialog.GameObject.ActiveInHierarchy);
         Assert.False(World.WorldTime.IsRunning);
         var clock = World.WorldTime.Value;
 
-        // Two texts: each needs a tap to show all of it and one to go on.
+        // Two texts: each needs a tap to show all of it and one to go on; then the coffee bar is next.
         for (var tap = 0; tap < 4; tap++)
             Tap(new Vector2(640f, 300f));
-        Scene.Step(0.5);
+        // The dialog slides away and the camera flies to the coffee bar.
+        Scene.Step(1.5);
+        var player = new TutorialPlayer(Scene);
+        Assert.Equal("buy room/why the room", player.CurrentPath());
+        Assert.False(World.WorldTime.IsRunning);
+
+        player.PlayToTheEnd();
 
         Assert.True(GameInfo.Instance!.TutorialInfo.IsTutorialCompleted);
         Assert.True(GameInfo.Instance.GetStateData().TutorialInfo.IsTutorialCompleted);
@@ -70,12 +76,15 @@ public sealed class BeginnerTutorialSceneTests : IDisposable
         Assert.True(World.WorldTime.Value > clock);
         Assert.Null(Scene.Runtime.Scenes.FindObjectOfType<TutorialBeginner>(includeInactive: true));
         Assert.False(Dialog.GameObject.ActiveInHierarchy);
-        Assert.Equal(["tutorial_welcome", "tutorial_completed"], _analytics.Events.Where(e => e.StartsWith("tutorial_", StringComparison.Ordinal)));
+        // Each stage the player went through, once; the window steps were passed over as the windows opened themselves.
+        Assert.Equal(
+            ["tutorial_welcome", "tutorial_buy_room", "tutorial_buy_desk", "tutorial_buy_item", "tutorial_set_up_flight", "tutorial_done", "tutorial_completed"],
+            _analytics.Events.Where(e => e.StartsWith("tutorial_", StringComparison.Ordinal)));
         Assert.Equal(1, _bannerLoads);
     }
 
     [Fact]
-    public void Taps_elsewhere_escape_and_a_new_window_size_neither_break_nor_skip_the_tutorial()
+    public void Taps_elsewhere_escape_and_a_new_window_size_neither_break_nor_skip_the_welcome()
     {
         Start(new GameInfoStateData());
         var settings = Scene.Find<SettingsWindow>();
@@ -99,8 +108,8 @@ public sealed class BeginnerTutorialSceneTests : IDisposable
 
         for (var tap = 0; tap < 3; tap++)
             Tap(new Vector2(300f, 300f));
-        Scene.Step(0.5);
-        Assert.True(GameInfo.Instance.TutorialInfo.IsTutorialCompleted);
+        Scene.Step(1.5);
+        Assert.Equal("buy room/why the room", new TutorialPlayer(Scene).CurrentPath());
         Assert.Equal(StateWindow.Close, settings.State);
     }
 

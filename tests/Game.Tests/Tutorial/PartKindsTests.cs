@@ -188,7 +188,7 @@ public sealed class PartKindsTests : IDisposable
         Assert.Equal(0, Run(part));
         var target = cells[2];
         Assert.True(target.Interactable);
-        Assert.Same(target.GameObject, _ui.Hand.GameObject.Parent);
+        HandAssert.PointsAt(_ui.Hand, target);
 
         var completed = 0;
         part.Completed += _ => completed++;

@@ -128,7 +128,7 @@ public sealed class WindowStepsTests : IDisposable
         _host.Step();
         Assert.False(_buy.GameObject.ActiveSelf);
         Assert.False(_list.Vertical);
-        Assert.Same(_entries[0].GameObject, _ui.Hand.GameObject.Parent);
+        HandAssert.PointsAt(_ui.Hand, _entries[0]);
 
         // Another desk, the close button and Escape do nothing.
         Tap(_entries[1].Toggle!.RectTransform.ScreenRect.Centre);

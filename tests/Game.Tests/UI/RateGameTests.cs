@@ -17,6 +17,7 @@ public sealed class RateGameTests : IDisposable
     private readonly HeadlessHost _host = new(seed: 1, stepSeconds: 0.25f);
     private readonly GameInfo _game = GameFixture();
     private readonly List<string> _opened = new();
+    private TutorialInfo _tutorial = new(isTutorialCompleted: true);
     private RateGameObserver? _observer;
 
     public void Dispose()
@@ -89,6 +90,21 @@ public sealed class RateGameTests : IDisposable
         Assert.False(window.IsOpen);
     }
 
+    [Fact]
+    public void Rooms_opened_during_the_tutorial_bring_no_prompt_and_the_first_one_after_it_does()
+    {
+        _tutorial = new TutorialInfo(isTutorialCompleted: false);
+        var window = Observe();
+        _host.StepSeconds(20);
+
+        OpenRoom(2);
+        Assert.False(window.IsOpen);
+
+        _tutorial.SetComplete();
+        OpenRoom(3);
+        Assert.True(window.IsOpen);
+    }
+
     private RateGameWindowModel Observe()
     {
         var window = new RateGameWindowModel("https://layover.example/store", _game.World.Currency.Gems,
@@ -97,7 +113,7 @@ public sealed class RateGameTests : IDisposable
                 _opened.Add(url);
                 return true;
             });
-        _observer = new RateGameObserver(window, _game.SystemInfo, _game.World.Airport.Rooms, Targets, _host.Clock);
+        _observer = new RateGameObserver(window, _game.SystemInfo, _game.World.Airport.Rooms, Targets, _host.Clock, _tutorial);
         return window;
     }
 

@@ -19,6 +19,7 @@ public sealed class BuyRoomContentPart : PartTutorial
 
     public int RoomId { get; set; }
 
+    /// <summary>The list's scroll view, free to scroll again once the item is bought; none when the list does not scroll.</summary>
     public ScrollRect? ScrollRoomContent { get; set; }
 
     public Hand? Hand { get; set; }
@@ -41,10 +42,20 @@ public sealed class BuyRoomContentPart : PartTutorial
         RoomTarget.EnsureMoneyFor(Game.World, target.Upgrade.UpgradePrice.Value);
         var button = Require(UpgradeButton, "upgrade button");
         button.GameObject.SetActive(true);
-        var hand = Require(Hand, "hand");
-        hand.SetParent(button.RectTransform);
-        hand.PlayMove(Slide, _slideSeconds);
+        PointAt(Require(Hand, "hand"), button.RectTransform);
         target.OpenChanged += OnOpenChanged;
+    }
+
+    /// <summary>
+    /// The hand on a buy button, sliding right to its resting point and back: it comes from the left so that it
+    /// stays on a button at the right edge of a window.
+    /// </summary>
+    public static void PointAt(Hand hand, RectTransform button)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        hand.SetParent(button);
+        hand.GetComponent<RectTransform>()!.AnchoredPosition = -Slide;
+        hand.PlayMove(Slide, _slideSeconds);
     }
 
     private void OnOpenChanged(bool isOpen)
@@ -53,7 +64,8 @@ public sealed class BuyRoomContentPart : PartTutorial
             return;
         _target.OpenChanged -= OnOpenChanged;
         Require(Hand, "hand").ReturnToParent();
-        Require(ScrollRoomContent, "room list").Vertical = true;
+        if (ScrollRoomContent is not null)
+            ScrollRoomContent.Vertical = true;
         FinishTutorial();
     }
 }

@@ -3,7 +3,7 @@ using Mirt.UI.Windows;
 
 namespace Game.Tutorial.Parts;
 
-/// <summary>Closes a window; done at once.</summary>
+/// <summary>Closes a window; done at once. Passed over when the window is closed or closing already.</summary>
 public sealed class CloseWindowPart : PartTutorial
 {
     public Window? Window { get; set; }
@@ -13,4 +13,6 @@ public sealed class CloseWindowPart : PartTutorial
         Require(Window, "window").Close();
         FinishTutorial();
     }
+
+    public override bool IsCompleted() => Require(Window, "window").State is StateWindow.Close or StateWindow.Closing;
 }

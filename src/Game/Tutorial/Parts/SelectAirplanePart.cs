@@ -19,7 +19,9 @@ public sealed class SelectAirplanePart : PartTutorial
     {
         base.Init(gameInfo);
         var parent = Require(Parent, "aircraft list");
-        _target = parent.GetComponentsInChildren<IAvailableAircraftEntry>(includeInactive: true).Select(entry => entry.SelectButton).FirstOrDefault(button => button is not null)
+        // Entries of types with no free unit are hidden: the first one shown is the one to pick.
+        _target = parent.GetComponentsInChildren<IAvailableAircraftEntry>(includeInactive: true).Select(entry => entry.SelectButton)
+            .FirstOrDefault(button => button is not null && button.GameObject.ActiveInHierarchy)
             ?? throw new InvalidOperationException($"'{parent.Name}' lists no aircraft for the tutorial to point at.");
     }
 

@@ -1,3 +1,4 @@
+using Engine.Scenes;
 using Engine.Ui;
 using Game.Core;
 using Game.Improved;
@@ -16,7 +17,11 @@ public sealed class SelectRoomContentPart : PartTutorial
 
     public int RoomId { get; set; }
 
+    /// <summary>The list's scroll view, held still while the hand points into it; none when the list does not scroll.</summary>
     public ScrollRect? ScrollRoomContent { get; set; }
+
+    /// <summary>The object the entries are under; the scroll view's when not set.</summary>
+    public GameObject? RoomContent { get; set; }
 
     public Hand? Hand { get; set; }
 
@@ -29,11 +34,12 @@ public sealed class SelectRoomContentPart : PartTutorial
     {
         base.Init(gameInfo);
         _target = RoomTarget.Content(RoomTarget.Room(gameInfo.World, RoomId), ContentType);
-        var list = Require(ScrollRoomContent, "room list");
+        var list = Require(RoomContentLists.ListOf(RoomContent, ScrollRoomContent), "room list");
         _toggle = RoomContentLists.Entry(list, _target)?.Toggle
             ?? throw new InvalidOperationException($"The room list '{list.Name}' shows no entry of room {RoomId}'s first {ContentType}.");
         _toggle.Interactable = true;
-        list.Vertical = false;
+        if (ScrollRoomContent is not null)
+            ScrollRoomContent.Vertical = false;
     }
 
     public override bool IsCompleted() => _target?.IsOpen ?? false;
@@ -44,6 +50,8 @@ public sealed class SelectRoomContentPart : PartTutorial
         Require(UpgradeButton, "upgrade button").GameObject.SetActive(false);
         var hand = Require(Hand, "hand");
         hand.SetParent(toggle.RectTransform);
+        // Above the list, so the entries drawn after this one do not cover the hand.
+        hand.StayParent();
         hand.PlayAnimation();
         toggle.ValueChanged += OnToggleChanged;
         // The entry may be picked already, as the list picks its first entry when it opens.

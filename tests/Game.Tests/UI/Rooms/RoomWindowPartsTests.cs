@@ -152,6 +152,22 @@ public sealed class RoomWindowPartsTests : WorldTest
     }
 
     [Fact]
+    public void A_tile_let_go_by_an_earlier_handler_of_the_same_level_change_ignores_the_change()
+    {
+        var tile = Tile();
+        var item = Item(ImprovedBonusType.ServiceProfit, 0);
+        // Buying the item closes the window first, as the tutorial does, and the tile lets the item go.
+        item.Upgrade.Level.ValueChanged += _ => tile.Hide();
+        tile.Show(item, new DoubleCurrency(0));
+
+        item.Upgrade.Upgrade();
+
+        Assert.Null(tile.ImprovedState);
+        Assert.False(tile.GameObject.ActiveSelf);
+        Assert.Equal(1, item.Upgrade.Level.Value);
+    }
+
+    [Fact]
     public void The_list_fills_the_room_over_frames_pausing_after_every_third_tile()
     {
         var room = new RoomState(new RoomStateData { Id = 1 }, Room(1,

@@ -97,7 +97,7 @@ public sealed class RewardWindows : Component, IInitiation
         rateWindow.Bind(RateGame);
         var rooms = gameInfo.World.Airport.Rooms;
         var targets = RateGameRooms.Count > 0 ? RateGameRooms : rooms.Select(room => room.Id).ToArray();
-        _rateGameObserver = new RateGameObserver(RateGame, gameInfo.SystemInfo, rooms, targets, Runtime.Clock);
+        _rateGameObserver = new RateGameObserver(RateGame, gameInfo.SystemInfo, rooms, targets, Runtime.Clock, gameInfo.TutorialInfo);
     }
 
     protected override void OnDestroy() => _rateGameObserver?.Dispose();

@@ -1,3 +1,4 @@
+using Game.Tutorial.Common;
 using System.Collections;
 using Engine.Routines;
 using Engine.Scenes;
@@ -13,7 +14,7 @@ namespace Game.UI.Windows.Room;
 /// then its content items, one tile each, one tile selected at a time. The list fills over a few frames each time it
 /// is shown, so opening a big room does not stall a frame, and empties when hidden.
 /// </summary>
-public sealed class RoomContentDisplay : Component
+public sealed class RoomContentDisplay : Component, IRoomContentList
 {
     private const int _tilesPerFrame = 3;
 

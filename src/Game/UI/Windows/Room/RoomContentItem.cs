@@ -1,3 +1,4 @@
+using Game.Tutorial.Common;
 using System.Globalization;
 using Engine.Scenes;
 using Engine.Ui;
@@ -11,7 +12,7 @@ namespace Game.UI.Windows.Room;
 /// A tile of the room window's list: one item's icon and level, a lock until it is bought, and a mark while the
 /// money covers its next step. Turning the tile on picks its item.
 /// </summary>
-public sealed class RoomContentItem : Component
+public sealed class RoomContentItem : Component, IRoomContentEntry
 {
     private ImprovedState? _improvedState;
     private ICurrency<double>? _money;
@@ -95,11 +96,14 @@ public sealed class RoomContentItem : Component
 
     private void OnLevelChanged(int level)
     {
+        // A handler before this one may have closed the window and let the item go while the change is still told.
+        if (_improvedState is not { } state)
+            return;
         if (LevelText is not null)
             LevelText.Text = level.ToString(CultureInfo.InvariantCulture);
         LockedSwitch?.SetState(level == 0);
         // At the maximum the tile has nothing left to offer and no longer watches the money.
-        var isMax = _improvedState!.Upgrade.Level.IsMax();
+        var isMax = state.Upgrade.Level.IsMax();
         if (isMax)
             StopFollowingMoney();
         else

@@ -3,6 +3,7 @@ using Engine.Ui;
 using Game.Core.World.Aircrafts;
 using Game.Core.World.Runways;
 using Game.Data.Configs;
+using Game.Tutorial.Common;
 using Game.UI.Windows.Aircrafts;
 using Mirt.LocalizationSpace.Localized;
 using Mirt.Switches.Common;
@@ -14,7 +15,7 @@ namespace Game.UI.Windows.Schedule;
 /// One cell of the schedule grid: the aircraft on one runway's slot, or an invitation to choose one. A cell of a
 /// runway that is not open yet shows a lock and ignores taps.
 /// </summary>
-public sealed class FlightItem : Component
+public sealed class FlightItem : Component, IFlightEntry
 {
     private AircraftState? _levelSource;
     private bool _wired;

@@ -2,6 +2,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Core.World.Aircrafts;
 using Game.Data.Configs;
+using Game.Tutorial.Common;
 using Game.UI.Windows.Aircrafts;
 using Mirt.Common.Values;
 using Mirt.LocalizationSpace.Localized;
@@ -12,7 +13,7 @@ namespace Game.UI.Windows.AircraftSelect.AvailableAircraft;
 /// An aircraft type in the selection list, with its free units out of all it has. It is there only while the type
 /// is open and has a free unit: a type whose units are all on slots leaves the list until one is freed.
 /// </summary>
-public sealed class AvailableAircraftItem : Component
+public sealed class AvailableAircraftItem : Component, IAvailableAircraftEntry
 {
     private const string _countFormat = "{0}/{1}";
 
