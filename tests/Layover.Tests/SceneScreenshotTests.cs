@@ -44,20 +44,21 @@ public sealed class SceneScreenshotTests(XDisplay display)
     [SkippableFact]
     public void NightDarkensTheWorldButNothingInItDrawsOverTheInterface()
     {
-        var (empty, _) = Shoot("bar-new-day", 1280, 800, Day, false, UnderTheBarZoom, UnderTheBar);
+        // The same airport looking at its street, far from any aircraft, shows the bar as it is drawn over nothing.
+        var (street, _) = Shoot("bar-grown-street", 1280, 800, Day, true, UnderTheBarZoom, "0,-40");
         var (day, _) = Shoot("bar-grown-day", 1280, 800, Day, true, UnderTheBarZoom, UnderTheBar);
         var (night, _) = Shoot("bar-grown-night", 1280, 800, Night, true, UnderTheBarZoom, UnderTheBar);
 
-        // The buttons at the right of the top bar: their face colour is the commonest there in the new game, whose
-        // gates are empty. Every pixel of that face is the same over parked airplanes, by day and by night.
+        // The buttons at the right of the top bar: their face is the commonest colour there. Every pixel of that face
+        // over the street is the same over the parked airplanes, by day and by night.
         var (left, top, right, bottom) = (1280 - 270, 8, 1280 - 4, 58);
-        var face = Commonest(empty, left, top, right, bottom);
+        var face = Commonest(street, left, top, right, bottom);
         var facePixels = 0;
         for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)
             {
-                if (empty[x, y] != face)
+                if (street[x, y] != face)
                     continue;
                 facePixels++;
                 Assert.True(day[x, y] == face, $"by day the button face at ({x}, {y}) is {day[x, y]:X8}, not {face:X8}");
