@@ -50,6 +50,7 @@ public static class LayoverCommand
         };
         command.Subcommands.Add(BalanceCommand.Create());
         command.Subcommands.Add(GalleryCommand.Create());
+        command.Subcommands.Add(SceneCommand.Create());
         command.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)

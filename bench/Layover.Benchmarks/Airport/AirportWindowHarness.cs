@@ -15,7 +15,8 @@ namespace Layover.Benchmarks.Airport;
 /// allocations per frame and the host's own summaries beside it.
 /// Needs a display (DISPLAY, such as an Xvfb server). Options: --seconds N (default 10), --passengers N (a standard
 /// crowd, default 300), --fps N (the pace, default 60; 0 runs unpaced to show the headroom), --seed N (default 1),
-/// --screenshot FILE (a PNG of the last frame, to look at the crowd), --windows (the settings window and a list of 24
+/// --screenshot FILE (a PNG of the last frame, to look at the crowd), --night (the clock
+/// on to 22:00 first, for the night's light), --windows (the settings window and a list of 24
 /// rows of 4 cells open over the airport; the interface's own share of each frame is reported against 0.5 ms).
 /// Exits with 1 when the game logged an error, 3 when no window can be opened.
 /// </summary>
@@ -39,6 +40,7 @@ public static class AirportWindowHarness
         var seed = 1;
         string? screenshot = null;
         var windows = false;
+        var night = false;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--screenshot" && i + 1 < args.Length)
@@ -49,6 +51,11 @@ public static class AirportWindowHarness
             if (args[i] == "--windows")
             {
                 windows = true;
+                continue;
+            }
+            if (args[i] == "--night")
+            {
+                night = true;
                 continue;
             }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], out var value) || value < 0)
@@ -86,6 +93,8 @@ public static class AirportWindowHarness
             // The game puts the player's saved frame rate in force as its scene starts and as the settings window
             // opens; the run keeps its own, so that an unpaced run is not held to 60.
             runtime.Application.TargetFrameRate = fps;
+            if (night)
+                RunClockToNight();
             var before = session.CountPassengers();
             var after = 0;
             var clock = new GameObject("Frame clock").AddComponent<WindowFrameClock>();
@@ -144,6 +153,14 @@ public static class AirportWindowHarness
             runtime.Step(FillStepSeconds);
     }
 
+    // The clock on to 22:00, so that the night's tint and lamps are drawn.
+    private static void RunClockToNight()
+    {
+        var clock = global::Mirt.Time.WorldTime.Instance ?? throw new InvalidOperationException("The airport has no clock.");
+        var toNight = (22 * 3600 - clock.Value.TimeOfDay.TotalSeconds + 86400) % 86400;
+        clock.AddTime((float)toNight);
+    }
+
     private static string Summary(long[] ticks, long allocatedBytes, int collections)
     {
         if (ticks.Length == 0)
@@ -162,7 +179,7 @@ public static class AirportWindowHarness
     private static int Usage(TextWriter output, string problem)
     {
         output.WriteLine(problem);
-        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000|3000|10000] [--fps N] [--seed N] [--screenshot FILE] [--windows]");
+        output.WriteLine("Usage: airport-window [--seconds N] [--passengers 100|300|1000|3000|10000] [--fps N] [--seed N] [--screenshot FILE] [--night] [--windows]");
         return 2;
     }
 }

@@ -30,6 +30,12 @@ public sealed class WayToBuilding : Component
 
     public BuildingEntrance? BuildingEntrance { get; set; }
 
+    /// <summary>A visitor stepped onto the street from where it appears, at that point; for the street's look only.</summary>
+    public event Action<System.Numerics.Vector3>? VisitorCame;
+
+    /// <summary>A visitor reached the end of a way away and is gone, at that point; for the street's look only.</summary>
+    public event Action<System.Numerics.Vector3>? VisitorWentAway;
+
     public Way[] LeftIntoWays { get; set; } = [];
 
     public Way[] RightIntoWays { get; set; } = [];
@@ -45,6 +51,7 @@ public sealed class WayToBuilding : Component
         var way = Pick(IsLeftDrawn() ? LeftIntoWays : RightIntoWays, "in");
         customer.Movement.SetPosition(way.GetStartPoint(), true);
         way.AddVisitor(customer, null);
+        VisitorCame?.Invoke(customer.Transform.Position);
     }
 
     /// <summary>Sends a visitor away from where it stands, along a random way out of a random side.</summary>
@@ -95,5 +102,9 @@ public sealed class WayToBuilding : Component
             Pick(awayWays, "out").AddVisitor(visitor, null);
     }
 
-    private void OnOutWayEnded(Visitor visitor) => visitor.Leave();
+    private void OnOutWayEnded(Visitor visitor)
+    {
+        VisitorWentAway?.Invoke(visitor.Transform.Position);
+        visitor.Leave();
+    }
 }

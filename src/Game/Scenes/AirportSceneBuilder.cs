@@ -50,6 +50,7 @@ public sealed class AirportSceneBuilder : ISceneBuilder
         yield return null;
 
         RunwaysAssembler.Build(assembly);
+        LightingAssembler.Build(assembly);
         FillablesAssembler.Build(assembly);
         RoomsAssembler.BindLooks(assembly);
         context.Progress = 0.8f;

@@ -58,7 +58,8 @@ internal static class RunwayLookAssembler
                 AirportColors.RunwayPaint, DrawLayers.Ground, order: 51);
         SceneShapes.Line(helipad, "H", at + new LayoutPoint(-h, 0f), at + new LayoutPoint(h, 0f), 0.45f, AirportColors.RunwayPaint,
             DrawLayers.Ground, order: 51);
-        Sign(helipad, layout.SignAt ?? at + new LayoutPoint(0f, -layout.PadSize / 2f - 1f), nameKey, AirportColors.Sign);
+        // Light paint, as on the runways: the pad stands on dark tarmac, darker still at night.
+        Sign(helipad, layout.SignAt ?? at + new LayoutPoint(0f, -layout.PadSize / 2f - 1f), nameKey, AirportColors.RunwaySign);
     }
 
     /// <summary>The painted zone the called visitors stand in.</summary>

@@ -18,6 +18,19 @@ internal static class RunwaysAssembler
     private const float _shortestAirplane = 6f;
     private const float _airplaneGrowth = 8f;
 
+    // Arriving airplanes come in this high, this many times faster than they taxi, touch down this far past the
+    // threshold and are down to taxiing speed this much further on.
+    private const float _approachHeight = 6f;
+    private const float _approachSpeed = 3f;
+    private const float _touchdownPastThreshold = 5f;
+    private const float _rollout = 16f;
+
+    // Leaving airplanes speed up along the last straight of their take-off run to this many times their taxiing
+    // speed, lift off after this share of it and climb this high by its end.
+    private const float _takeOffSpeed = 3.2f;
+    private const float _liftOffShare = 0.5f;
+    private const float _climbHeight = 9f;
+
     public static void Build(AirportAssembly assembly)
     {
         var layout = assembly.Layout;
@@ -31,7 +44,6 @@ internal static class RunwaysAssembler
         {
             var template = AirplaneTemplate.For(config, configuration.Rarities);
             template.Length = _shortestAirplane + _airplaneGrowth * MathF.Sqrt(config.Capacity / (float)mostSeats);
-            template.Wingspan = template.Length * 1.05f;
             return template;
         }).ToArray();
         var helicopters = new GameObject(assembly.Runtime, "Helicopters", parent).AddComponent<HelicopterCreator>();
@@ -74,11 +86,22 @@ internal static class RunwaysAssembler
         stand.SpawnPoint = Pose(standObject, "Spawn", layout.Spawn);
         stand.WaitPoint = Pose(standObject, "Park", layout.Park);
         stand.StartPath = Path(standObject, "Taxi in", layout.StartPath);
+        stand.Landing = FlightProfile.Landing(DistanceToStrip(layout) + _touchdownPastThreshold, _rollout, _approachHeight,
+            _approachSpeed);
         var sending = standObject.AddComponent<AirplaneSending>();
         sending.BackwardsWay = Path(standObject, "Push back", layout.BackwardsPath);
         sending.RunwayWay = Path(standObject, "Take off", layout.TakeOffPath);
+        sending.TakeOff = FlightProfile.TakeOff(LastStraight(layout.TakeOffPath), _liftOffShare, _climbHeight, _takeOffSpeed);
         stand.AirplaneSending = sending;
         runway.ActiveAircraft = stand;
+
+        // The walkway leaves the terminal where the called passengers board.
+        var walkway = new GameObject(parent.Runtime, "Walkway", standObject);
+        walkway.SetActive(false);
+        var bridge = walkway.AddComponent<Walkway>();
+        bridge.Stand = stand;
+        bridge.Root = SceneShapes.At(layout.Boarding!.Door + new LayoutPoint(0f, 0.9f));
+        walkway.SetActive(true);
         return runway;
     }
 
@@ -112,6 +135,56 @@ internal static class RunwaysAssembler
         door.TargetPoint = SceneShapes.Spot(door.GameObject, "Target", layout.Door).Transform;
         boarding.BoardingPoint = door;
         return boarding;
+    }
+
+    /// <summary>How far an arriving airplane flies from where it appears until it is over the runway's strip.</summary>
+    internal static float DistanceToStrip(RunwayLayout layout)
+    {
+        var strip = layout.Strip;
+        var from = layout.Spawn.At;
+        var travelled = 0f;
+        foreach (var to in layout.StartPath)
+        {
+            var leg = Distance(from, to);
+            // Walk the leg in small steps: the first one inside the strip is the threshold.
+            for (var along = 0f; along < leg; along += 0.5f)
+            {
+                var t = along / leg;
+                var x = from.X + (to.X - from.X) * t;
+                var z = from.Z + (to.Z - from.Z) * t;
+                if (x >= strip.Left && x <= strip.Right && z >= strip.Bottom && z <= strip.Top)
+                    return travelled + along;
+            }
+            travelled += leg;
+            from = to;
+        }
+        return 0f;
+    }
+
+    /// <summary>The length of the last straight of a path: the take-off roll.</summary>
+    internal static float LastStraight(IReadOnlyList<LayoutPoint> points)
+    {
+        if (points.Count < 2)
+            return 1f;
+        var end = points[^1];
+        var heading = Direction(points[^2], end);
+        var start = points[^2];
+        for (var i = points.Count - 3; i >= 0; i--)
+        {
+            var direction = Direction(points[i], points[i + 1]);
+            if (direction.X * heading.X + direction.Z * heading.Z < 0.9999f)
+                break;
+            start = points[i];
+        }
+        return MathF.Max(Distance(start, end), 1f);
+    }
+
+    private static float Distance(LayoutPoint a, LayoutPoint b) => MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Z - a.Z) * (b.Z - a.Z));
+
+    private static LayoutPoint Direction(LayoutPoint from, LayoutPoint to)
+    {
+        var length = MathF.Max(Distance(from, to), 1e-6f);
+        return new LayoutPoint((to.X - from.X) / length, (to.Z - from.Z) / length);
     }
 
     private static Transform Pose(GameObject parent, string name, PoseLayout pose) =>

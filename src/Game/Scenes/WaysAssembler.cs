@@ -1,4 +1,5 @@
 using Game.GameWorld;
+using Game.GameWorld.Street;
 using Game.Ways;
 using Game.Ways.Common;
 
@@ -42,6 +43,17 @@ internal static class WaysAssembler
         wayToBuilding.LeftOutWays = Ways(assembly, street.LeftOutWays);
         wayToBuilding.RightOutWays = Ways(assembly, street.RightOutWays);
         assembly.WayToBuilding = wayToBuilding;
+
+        // The vehicles stop beside where the passengers appear on each side of the street.
+        var traffic = assembly.Group("Traffic");
+        traffic.SetActive(false);
+        var vehicles = traffic.AddComponent<StreetTraffic>();
+        vehicles.Street = wayToBuilding;
+        var appear = street.LeftIntoWays.Concat(street.RightIntoWays).Select(name => layout.Ways[name].Points[0].X).ToArray();
+        var west = appear.Where(x => x < 0f).DefaultIfEmpty(-50f).Min() + 2f;
+        var east = appear.Where(x => x >= 0f).DefaultIfEmpty(50f).Max() - 2f;
+        vehicles.Stops = [new KerbStop(west, west + 11f), new KerbStop(east, null)];
+        traffic.SetActive(true);
 
         var loadPoints = assembly.Group("Load points");
         assembly.LoadPoints = street.LoadPoints

@@ -29,6 +29,9 @@ public sealed class ActiveAircraft : Component, IActiveAircraft
 
     public AirplaneSending? AirplaneSending { get; set; }
 
+    /// <summary>How arriving airplanes come down and slow along the start path; none has them taxi in on the floor.</summary>
+    public FlightProfile? Landing { get; set; }
+
     /// <summary>The airplane called in or parked at the gate; none once it has been sent.</summary>
     public AirplaneEntity? Airplane => _airplane;
 
@@ -40,6 +43,7 @@ public sealed class ActiveAircraft : Component, IActiveAircraft
         var follower = airplane.PathFollower;
         follower.Path = StartPath ?? throw Missing(nameof(StartPath));
         follower.IsBackwards = false;
+        follower.Profile = Landing;
         follower.StartFollowing();
         follower.EndReached += _onArrived;
         airplane.StartMove();

@@ -14,6 +14,12 @@ public sealed class AirplaneEntity : Component
 
     public AirplanePathFollower PathFollower { get; set; } = null!;
 
+    /// <summary>How it is drawn; the walkway finds its door from it.</summary>
+    public AircraftLook Look { get; set; } = AircraftLooks.DefaultAirplane;
+
+    /// <summary>Nose to tail, in world units.</summary>
+    public float Length { get; set; } = 8f;
+
     public void StartMove() => MoveStarted?.Invoke();
 
     public void MoveStop() => MoveStopped?.Invoke();

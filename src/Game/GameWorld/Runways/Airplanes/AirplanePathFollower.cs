@@ -43,6 +43,12 @@ public sealed class AirplanePathFollower : Component
 
     public bool IsFollowing { get; private set; }
 
+    /// <summary>How speed and height change along the path (a landing, a take-off); none taxis at <see cref="Speed"/> on the floor.</summary>
+    public FlightProfile? Profile { get; set; }
+
+    /// <summary>The speed of the last step: <see cref="Speed"/>, or what the profile makes of it there.</summary>
+    public float CurrentSpeed => Profile?.SpeedAt(_travelled, Length, _speed) ?? _speed;
+
     /// <summary>How far along the path the object has come.</summary>
     public float Travelled => _travelled;
 
@@ -59,6 +65,8 @@ public sealed class AirplanePathFollower : Component
         _route = AirplaneRoute.Build(points, TurnDistance);
         _travelled = 0f;
         IsFollowing = true;
+        if (Profile is { } profile)
+            Transform.Position = Transform.Position with { Y = profile.HeightAt(0f, _route.Length) };
     }
 
     /// <summary>Stops where the object is, without reaching the end.</summary>
@@ -70,9 +78,9 @@ public sealed class AirplanePathFollower : Component
             return;
         var deltaTime = Runtime.Time.DeltaTime;
         var route = _route!;
-        _travelled = MathF.Min(_travelled + _speed * deltaTime, route.Length);
+        _travelled = MathF.Min(_travelled + CurrentSpeed * deltaTime, route.Length);
         var (position, direction) = route.Sample(_travelled);
-        Transform.Position = position;
+        Transform.Position = Profile is { } profile ? position with { Y = profile.HeightAt(_travelled, route.Length) } : position;
         TurnTowards(direction, deltaTime);
         if (_travelled < route.Length)
             return;

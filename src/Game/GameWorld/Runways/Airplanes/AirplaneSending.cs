@@ -26,6 +26,9 @@ public sealed class AirplaneSending : Component
     /// <summary>The take-off run.</summary>
     public AirplanePath? RunwayWay { get; set; }
 
+    /// <summary>How the airplane speeds up and climbs along the take-off run; none keeps it taxiing on the floor.</summary>
+    public FlightProfile? TakeOff { get; set; }
+
     /// <summary>The airplane leaving now, or none.</summary>
     public AirplaneEntity? Airplane => _airplane;
 
@@ -40,6 +43,7 @@ public sealed class AirplaneSending : Component
         var follower = airplane.PathFollower;
         follower.Path = backwardsWay;
         follower.IsBackwards = true;
+        follower.Profile = null;
         follower.StartFollowing();
         airplane.StartMove();
         follower.EndReached += _onBackedOut;
@@ -52,6 +56,7 @@ public sealed class AirplaneSending : Component
         follower.Path = RunwayWay ?? throw Missing(nameof(RunwayWay));
         follower.IsBackwards = false;
         follower.Speed *= _takeOffSpeedFactor;
+        follower.Profile = TakeOff;
         follower.StartFollowing();
         follower.EndReached += _onTookOff;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Data.Configs;
@@ -8,15 +7,18 @@ using Game.GameWorld.Runways.Airplanes.Animations;
 namespace Game.GameWorld.Runways.Airplanes;
 
 /// <summary>
-/// How an airplane of one aircraft type is made: its taxiing speeds and the flat shapes it is drawn with from
-/// above (fuselage, wings, tail plane and a propeller at the nose), painted in the colour of its rarity.
+/// How an airplane of one aircraft type is made: its taxiing speeds and its picture from above (the airframe of its
+/// type, its livery in the colour of its rarity, its propellers and its shadow).
 /// </summary>
 public sealed class AirplaneTemplate
 {
     /// <summary>The aircraft type this template makes.</summary>
     public int Id { get; set; }
 
+    /// <summary>The livery's colour: that of the rarity.</summary>
     public Color Color { get; set; } = RareColors.Unlisted;
+
+    public AircraftLook Look { get; set; } = AircraftLooks.DefaultAirplane;
 
     public float Speed { get; set; } = 6f;
 
@@ -27,24 +29,26 @@ public sealed class AirplaneTemplate
     /// <summary>Nose to tail.</summary>
     public float Length { get; set; } = 8f;
 
-    public float Wingspan { get; set; } = 9f;
-
-    public Color OutlineColor { get; set; } = new(40, 44, 52);
-
-    public Color PropellerColor { get; set; } = new(60, 62, 70);
+    /// <summary>Wing tip to wing tip, in the proportions of its picture.</summary>
+    public float Wingspan => Length * Look.WidthRatio;
 
     /// <summary>The draw layer of aircraft: above the figures.</summary>
     public int Layer { get; set; } = 4;
 
-    /// <summary>A template for an aircraft type, painted after its rarity in the table.</summary>
+    /// <summary>A template for an aircraft type: the look of its icon's name, painted after its rarity in the table.</summary>
     public static AirplaneTemplate For(AircraftConfig config, RareGroupConfig rarities)
     {
         ArgumentNullException.ThrowIfNull(config);
-        return new AirplaneTemplate { Id = config.Id, Color = RareColors.Get(rarities, config.RareType) };
+        return new AirplaneTemplate
+        {
+            Id = config.Id,
+            Color = RareColors.Get(rarities, config.RareType),
+            Look = AircraftLooks.ForIcon(config.Icon) ?? AircraftLooks.DefaultAirplane,
+        };
     }
 
     /// <summary>Builds the airplane under <paramref name="parent"/> at a world position and yaw.</summary>
-    public AirplaneEntity Create(GameObject parent, Vector3 position, float yaw)
+    public AirplaneEntity Create(GameObject parent, System.Numerics.Vector3 position, float yaw)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var runtime = parent.Runtime;
@@ -61,41 +65,19 @@ public sealed class AirplaneTemplate
         var entity = airplane.AddComponent<AirplaneEntity>();
         entity.Id = Id;
         entity.PathFollower = follower;
+        entity.Look = Look;
+        entity.Length = Length;
 
-        var look = new GameObject(runtime, "Look", airplane);
-        var trim = Color.Lerp(Color, Color.Black, 0.15f);
-        AddShape(look, new Vector2(Wingspan, Length * 0.2f), new Vector3(0f, 0f, Length * 0.06f), trim, order: 0);
-        AddShape(look, new Vector2(Wingspan * 0.36f, Length * 0.11f), new Vector3(0f, 0f, -Length * 0.42f), trim, order: 0);
-        var fuselage = AddShape(look, new Vector2(Length * 0.17f, Length), Vector3.Zero, Color, order: 1);
-        fuselage.CornerRadius = Length * 0.085f;
-
-        var hub = new GameObject(runtime, "Propeller", airplane);
-        hub.Transform.LocalPosition = new Vector3(0f, 0f, Length * 0.52f);
-        var blade = hub.AddComponent<ShapeRenderer>();
-        blade.Shape = ShapeKind.Line;
-        blade.Offset = new Vector3(-Length * 0.16f, 0f, 0f);
-        blade.LineEnd = new Vector3(Length * 0.16f, 0f, 0f);
-        blade.LineWidth = Length * 0.03f;
-        blade.Color = PropellerColor;
-        blade.Layer = Layer;
-        blade.Order = 2;
-        var propeller = hub.AddComponent<Propeller>();
-        propeller.Airplane = entity;
-        propeller.PropellerTransform = hub.Transform;
+        var (look, height) = AircraftPicture.Build(airplane, Look, Length, Color, Layer);
+        foreach (var place in Look.Rotors)
+        {
+            var (hub, blur) = AircraftPicture.Rotor(look, place, Length, Layer, height);
+            var propeller = hub.GameObject.AddComponent<Propeller>();
+            propeller.Airplane = entity;
+            propeller.PropellerTransform = hub;
+            propeller.Blur = blur;
+        }
         airplane.SetActive(true);
         return entity;
-    }
-
-    private ShapeRenderer AddShape(GameObject look, Vector2 size, Vector3 offset, Color color, int order)
-    {
-        var shape = look.AddComponent<ShapeRenderer>();
-        shape.Size = size;
-        shape.Offset = offset;
-        shape.Color = color;
-        shape.OutlineColor = OutlineColor;
-        shape.OutlineWidth = 0.06f;
-        shape.Layer = Layer;
-        shape.Order = order;
-        return shape;
     }
 }

@@ -23,6 +23,9 @@ public sealed class Propeller : Component
     /// <summary>The transform that turns; set before the propeller wakes.</summary>
     public Transform? PropellerTransform { get; set; }
 
+    /// <summary>The blur of the turning blades, shown while they turn.</summary>
+    public Engine.Rendering.SpriteRenderer? Blur { get; set; }
+
     public bool IsSpinning => _spin?.IsSpinning ?? false;
 
     protected override void Awake() =>
@@ -44,7 +47,12 @@ public sealed class Propeller : Component
         _subscribed = null;
     }
 
-    protected override void Update() => _spin!.Advance(Runtime.Time.DeltaTime);
+    protected override void Update()
+    {
+        _spin!.Advance(Runtime.Time.DeltaTime);
+        if (Blur is { } blur && blur.Enabled != _spin.IsSpinning)
+            blur.Enabled = _spin.IsSpinning;
+    }
 
     private void OnMoveStarted() => _spin!.Spin();
 
