@@ -13,8 +13,10 @@ namespace Game.GameWorld.Street;
 /// </summary>
 public sealed class StreetTraffic : Component
 {
-    private const int _layer = 2;
-    private const int _order = 60;
+    private const int _layer = Scenes.DrawLayers.Furniture;
+    // After the walls and the live furniture: a moving vehicle drawn before them would make the window redraw the
+    // whole cached floor plan every frame.
+    private const int _order = Scenes.FillablesAssembler.LiveOrder + 10;
     private const float _passingPauseLeast = 3f;
     private const float _passingPauseMost = 8f;
 
