@@ -88,6 +88,13 @@ public static class FurniturePictures
         ["GateSeats"] = Plan("beam", "beam") with { IsWhole = true, Seat = Furniture("seat-orange") },
         ["KidsPlayArea"] = Plan("play-mat", "ball-pit"),
         ["PanoramaWindows"] = Plan("window", "window") with { IsWhole = true },
+
+        // The street's stops: more bays, cars and a train come with levels.
+        ["BusStop"] = Plan("bus-shelter", "kerb-paint", "bus-sign"),
+        ["TaxiRank"] = Plan("taxi-bay", "taxi-bay", "taxi-bay"),
+        ["CarPark"] = Plan("car-park", "parked-car", "parked-car", "parked-car"),
+        ["ShuttleBus"] = Plan("shuttle-bay", "shuttle-shelter"),
+        ["RailLink"] = Plan("platform", "train", "station-hut"),
     };
 
     private static readonly Dictionary<string, string> Floors = new(StringComparer.Ordinal)

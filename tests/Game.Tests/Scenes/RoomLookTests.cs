@@ -168,13 +168,12 @@ public sealed class RoomLookTests
         Assert.True(lateStatic.Count == 0, "Drawn every frame, after a live renderer: " + string.Join(", ", lateStatic));
     }
 
-    // Every desk and item inside the terminal has pictures of its own; only the street keeps flat shapes.
+    // Every desk and item, the street's stops among them, has pictures of its own.
     [Fact]
-    public void Every_desk_and_item_of_the_terminal_has_a_plan()
+    public void Every_desk_and_item_has_a_plan()
     {
         var configuration = GameConfiguration.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "assets", "Resources")));
         var missing = configuration.Rooms
-            .Where(room => room.Id != AirportRecords.Street)
             .SelectMany(room => room.ServicePlaces.Concat(room.Content))
             .Select(item => FurniturePictures.KindOf(item.Icon))
             // The vending machines of the waiting hall are drawn by themselves, showing how full they are.

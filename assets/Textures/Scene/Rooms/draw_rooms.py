@@ -458,6 +458,56 @@ def fillables():
         write("Fillables", f"bin-{step}", 0.7, 0.7, bin_)
 
 
+# The street's stops: drawn on the pavement and the road, in the colours of the street's own paint.
+
+ASPHALT, ASPHALT_EDGE, KERB_PAINT, ROAD_PAINT = "#5A6068", "#3E434A", "#F2C14E", "#F4F1E8"
+
+
+def street():
+    shelter = [shadow_rect(6, 6, 438, 62, 8), rect(6, 6, 438, 62, GLASS, GLASS_EDGE, 8, ' fill-opacity="0.85"'),
+               rect(6, 6, 438, 16, METAL, METAL_EDGE, 6), rect(60, 36, 330, 22, WOOD, WOOD_EDGE, 6)]
+    shelter += [line(x, 24, x, 62, METAL_EDGE, 3) for x in (40, 410)]
+    write("Furniture", "bus-shelter", 4.5, 0.8, shelter)
+    write("Furniture", "kerb-paint", 6.0, 0.25, [rect(0, 4, 600, 17, KERB_PAINT, r=4)] +
+          [line(x, 12, x + 30, 12, ASPHALT, 6) for x in range(20, 580, 60)])
+    write("Furniture", "bus-sign", 0.6, 0.5, [shadow_circle(28, 22, 18), circle(28, 22, 18, "#2A6F97", WHITE),
+                                              rect(20, 16, 16, 12, WHITE, r=3)])
+    bay = [rect(4, 4, 372, 172, "none", ROAD_PAINT, 6, ' stroke-dasharray="24 14"'),
+           rect(20, 70, 340, 40, KERB_PAINT, r=8, extra=' fill-opacity="0.9"')]
+    bay += [rect(40 + i * 80, 80, 40, 20, ASPHALT, r=4) for i in range(4)]
+    write("Furniture", "taxi-bay", 3.8, 1.8, bay)
+    lot = [rect(0, 0, 2100, 1000, ASPHALT, ASPHALT_EDGE, 30), rect(40, 470, 2020, 60, "#6C727A", r=10)]
+    lot += [line(x, 60, x, 420, ROAD_PAINT, 8) for x in range(100, 2080, 240)]
+    lot += [line(x, 580, x, 940, ROAD_PAINT, 8) for x in range(100, 2080, 240)]
+    lot += [rect(980, 40, 140, 140, "#2A6F97", WHITE, 16), rect(1020, 70, 60, 80, WHITE, r=8),
+            rect(1034, 84, 32, 28, "#2A6F97", r=8)]
+    write("Furniture", "car-park", 21, 10, lot)
+    car = [shadow_rect(10, 14, 360, 170, 50), rect(10, 14, 360, 170, "#8ECAE6", "#457B9D", 50),
+           rect(110, 34, 150, 130, "#D5E8F2", "#457B9D", 30), rect(136, 50, 98, 98, "#8ECAE6", r=18),
+           rect(20, 40, 30, 30, "#FFF3B0", r=8), rect(20, 128, 30, 30, "#FFF3B0", r=8)]
+    write("Furniture", "parked-car", 3.8, 2.0, car)
+    shuttle = [rect(4, 4, 892, 252, "none", KERB_PAINT, 10, ' stroke-dasharray="36 18"'),
+               rect(40, 100, 820, 60, KERB_PAINT, r=10, extra=' fill-opacity="0.9"')]
+    shuttle += [line(80 + i * 120, 130, 140 + i * 120, 130, ASPHALT, 10) for i in range(7)]
+    write("Furniture", "shuttle-bay", 9.0, 2.6, shuttle)
+    kiosk = [shadow_rect(10, 10, 220, 190, 14), rect(10, 10, 220, 190, "#E9E4DA", "#8D99AE", 14),
+             rect(10, 10, 220, 46, "#2A9D8F", "#1D6B62", 14), rect(40, 90, 160, 70, GLASS, GLASS_EDGE, 8),
+             circle(120, 33, 14, WHITE)]
+    write("Furniture", "shuttle-shelter", 2.5, 2.2, kiosk)
+    platform = [rect(0, 0, 1800, 260, "#C9C3B8", "#8D8577", 10), rect(0, 70, 1800, 120, "#7A7064"),
+                line(0, 60, 1800, 60, KERB_PAINT, 10), line(0, 200, 1800, 200, KERB_PAINT, 10)]
+    platform += [rect(x, 80, 18, 100, "#5A4A3A") for x in range(20, 1790, 60)]
+    platform += [line(0, 105, 1800, 105, "#9AA1A9", 8), line(0, 155, 1800, 155, "#9AA1A9", 8)]
+    write("Furniture", "platform", 18.0, 2.6, platform)
+    train = [shadow_rect(10, 10, 1570, 100, 40)]
+    train += [rect(10 + i * 395, 10, 385, 100, WHITE, "#5C677D", 40 if i in (0, 3) else 12) for i in range(4)]
+    train += [rect(10 + i * 395, 48, 385, 22, "#E63946", r=6) for i in range(4)]
+    write("Furniture", "train", 16.0, 1.2, train)
+    hut = [shadow_rect(8, 8, 380, 180, 12), rect(8, 8, 380, 180, "#B5651D", "#7F3F12", 12),
+           line(8, 98, 388, 98, "#7F3F12", 5), rect(150, 60, 96, 76, "#2A6F97", WHITE, 10), rect(176, 78, 44, 40, WHITE, r=6)]
+    write("Furniture", "station-hut", 4.0, 2.0, hut)
+
+
 if __name__ == "__main__":
     floors()
     site()
@@ -471,3 +521,4 @@ if __name__ == "__main__":
     power()
     plain()
     fillables()
+    street()
