@@ -32,22 +32,11 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>A texture of its own for a rasterised picture too big for the shape atlas, made once per size step.</summary>
-    public unsafe Texture2D Picture(string path, int step, RasterImage raster)
+    public Texture2D Picture(string path, int step, RasterImage raster)
     {
         if (_pictures.TryGetValue((path, step), out var texture))
             return texture;
-        fixed (byte* pixels = raster.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = raster.Width,
-                Height = raster.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Rl.LoadTextureFromImage(image);
-        }
+        texture = RasterTextures.Load(raster);
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         _pictures.Add((path, step), texture);
         return texture;

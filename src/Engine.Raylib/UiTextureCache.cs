@@ -73,18 +73,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
             }
             if (_atlas.TryAdd(raster.Width, raster.Height, raster.Pixels, out var source))
                 return new UiPicture(_atlas.Texture, source, OwnsTexture: false);
-            fixed (byte* pixels = raster.Pixels)
-            {
-                var image = new Image
-                {
-                    Data = pixels,
-                    Width = raster.Width,
-                    Height = raster.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Rl.LoadTextureFromImage(image);
-            }
+            texture = RasterTextures.Load(raster);
         }
         else
             texture = Rl.LoadTexture(path);
