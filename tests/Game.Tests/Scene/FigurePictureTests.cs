@@ -15,16 +15,20 @@ public sealed class FigurePictureTests
 
     public static TheoryData<string, float, float> Pictures()
     {
-        var data = new TheoryData<string, float, float>();
+        // The walk shows the standing picture between its steps: each picture is checked once.
+        var pictures = new HashSet<(string Picture, float Width, float Depth)>();
         foreach (var kind in VisitorLooks.Kinds.Where(kind => kind.Scale == 1f))
         {
-            data.Add(kind.Stand, kind.StandSize.X, kind.StandSize.Y);
-            data.Add(kind.Sit, kind.SitSize.X, kind.SitSize.Y);
+            pictures.Add((kind.Stand, kind.StandSize.X, kind.StandSize.Y));
+            pictures.Add((kind.Sit, kind.SitSize.X, kind.SitSize.Y));
             for (var frame = 0; frame < kind.WalkFrameCount; frame++)
-                data.Add(kind.WalkFrame(frame), kind.WalkFrameSize(frame).X, kind.WalkFrameSize(frame).Y);
+                pictures.Add((kind.WalkFrame(frame), kind.WalkFrameSize(frame).X, kind.WalkFrameSize(frame).Y));
         }
         foreach (var hair in VisitorLooks.Hairs)
-            data.Add(hair.Picture, hair.Size.X, hair.Size.Y);
+            pictures.Add((hair.Picture, hair.Size.X, hair.Size.Y));
+        var data = new TheoryData<string, float, float>();
+        foreach (var (picture, width, depth) in pictures)
+            data.Add(picture, width, depth);
         return data;
     }
 
