@@ -76,11 +76,8 @@ public static class GalleryCommand
 
     private static int Run(GalleryOptions options)
     {
-        // A folder of its own: the gallery never touches the player's saves or preferences.
-        var dataFolder = new DataFolder(Path.Combine(Path.GetTempPath(), $"layover-gallery-{Environment.ProcessId}"));
-        try
+        return ThrowawayWindowRun.Run("gallery", dataFolder =>
         {
-            dataFolder.EnsureWritable();
             using var log = DevelopmentLog.Open(dataFolder, toConsole: false);
             var content = GameContent.Load(ResourceStore.OfAssets(RuntimeOptions.DefaultAssetsFolder));
             var sample = SampleGames.Developed();
@@ -102,25 +99,7 @@ public static class GalleryCommand
             host.Runtime.Scenes.LoadSceneAsync(0);
             host.Run();
             return (int)ExitCode.Success;
-        }
-        catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException)
-        {
-            return Fail(ExitCode.BrokenResource, exception.Message);
-        }
-        catch (WindowUnavailableException exception)
-        {
-            return Fail(ExitCode.WindowUnavailable, exception.Message);
-        }
-        catch (IOException exception)
-        {
-            return Fail(ExitCode.DataFolderUnavailable, exception.Message);
-        }
-        finally
-        {
-            try { Directory.Delete(dataFolder.Path, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        }
+        });
     }
 
     private static void Start(GalleryBrowser browser, GalleryOptions options)
@@ -143,12 +122,6 @@ public static class GalleryCommand
         }
     }
 
-    private static int Fail(ExitCode code, string message)
-    {
-        Console.Error.WriteLine($"layover gallery: {message}");
-        Log.Error(message);
-        return (int)code;
-    }
 
     private static IEnumerable<string> Split(string? list) =>
         (list ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -70,10 +70,8 @@ public static class SceneCommand
     private static int Run(int width, int height, double seconds, float? zoom, Vector2? at, bool developed, int frames,
         string screenshot)
     {
-        var dataFolder = new DataFolder(Path.Combine(Path.GetTempPath(), $"layover-scene-{Environment.ProcessId}"));
-        try
+        return ThrowawayWindowRun.Run("scene", dataFolder =>
         {
-            dataFolder.EnsureWritable();
             using var log = DevelopmentLog.Open(dataFolder, toConsole: false);
             var content = GameContent.Load(ResourceStore.OfAssets(RuntimeOptions.DefaultAssetsFolder));
             var record = developed ? SampleGames.Developed() : SampleGames.New();
@@ -104,25 +102,7 @@ public static class SceneCommand
             host.Runtime.Scenes.LoadSceneAsync(0);
             host.Run();
             return (int)ExitCode.Success;
-        }
-        catch (Exception exception) when (exception is ResourceException or ConfigurationException or LayoutException)
-        {
-            return Fail(ExitCode.BrokenResource, exception.Message);
-        }
-        catch (WindowUnavailableException exception)
-        {
-            return Fail(ExitCode.WindowUnavailable, exception.Message);
-        }
-        catch (ScreenshotException exception)
-        {
-            return Fail(ExitCode.ScreenshotUnwritable, exception.Message);
-        }
-        finally
-        {
-            try { Directory.Delete(dataFolder.Path, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        }
+        });
     }
 
     private static void WriteSave(DataFolder dataFolder, GameInfoStateData record)
@@ -151,9 +131,4 @@ public static class SceneCommand
         return true;
     }
 
-    private static int Fail(ExitCode code, string message)
-    {
-        Console.Error.WriteLine($"layover scene: {message}");
-        return (int)code;
-    }
 }

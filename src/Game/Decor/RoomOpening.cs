@@ -12,7 +12,7 @@ namespace Game.Decor;
 /// so that it also ends while the game is paused. A room that is open when the scene starts shows open at once.
 /// Everything it moves leaves the static layer while it moves and goes back after.
 /// </summary>
-public sealed class RoomOpening : Component
+public sealed class RoomOpening : RoomOpenWatcher
 {
     /// <summary>Seconds from the purchase to the opened look.</summary>
     public const float Seconds = 0.9f;
@@ -26,14 +26,9 @@ public sealed class RoomOpening : Component
     private const float _furnitureShare = 0.4f;
     private const float _siteSwell = 0.15f;
 
-    private Room? _boundRoom;
-    private bool _isWaitingForRoom;
-    private bool _isListening;
     private Tween? _tween;
     private FurnitureArt[] _arts = [];
     private SpriteRenderer[] _siteSprites = [];
-
-    public Room? Room { get; set; }
 
     /// <summary>The site's barriers, cones and crates: shown while the room is closed, faded out when it opens.</summary>
     public GameObject? SiteProps { get; set; }
@@ -46,53 +41,15 @@ public sealed class RoomOpening : Component
 
     public bool IsPlaying => _tween is { IsActive: true };
 
-    protected override void Awake()
-    {
-        var room = Room ?? throw new InvalidOperationException($"Room opening '{Name}' has no room.");
-        if (room.IsInitialized)
-            Bind(room);
-        else
-        {
-            room.Initialized += OnRoomInitialized;
-            _isWaitingForRoom = true;
-        }
-    }
-
     protected override void OnDestroy()
     {
         _tween?.Kill();
-        if (_isWaitingForRoom)
-            Room!.Initialized -= OnRoomInitialized;
-        if (_isListening)
-            _boundRoom!.State.OpenChanged -= OnOpenChanged;
+        base.OnDestroy();
     }
 
-    private void OnRoomInitialized(Room room)
-    {
-        room.Initialized -= OnRoomInitialized;
-        _isWaitingForRoom = false;
-        Bind(room);
-    }
+    protected override void OnBound(bool isOpen) => SiteProps?.SetActive(!isOpen);
 
-    private void Bind(Room room)
-    {
-        _boundRoom = room;
-        var isOpen = room.State.IsOpen;
-        SiteProps?.SetActive(!isOpen);
-        if (isOpen)
-            return;
-        room.State.OpenChanged += OnOpenChanged;
-        _isListening = true;
-    }
-
-    private void OnOpenChanged(bool isOpen)
-    {
-        if (!isOpen)
-            return;
-        _boundRoom!.State.OpenChanged -= OnOpenChanged;
-        _isListening = false;
-        Play();
-    }
+    protected override void OnOpened() => Play();
 
     private void Play()
     {

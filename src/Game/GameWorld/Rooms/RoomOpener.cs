@@ -6,14 +6,8 @@ namespace Game.GameWorld.Rooms;
 /// Shows a room's furniture once the room is open and its construction site until then. It follows the room's
 /// state from the moment the room is bound to it, so it may wake before the room is initialised.
 /// </summary>
-public sealed class RoomOpener : Component
+public sealed class RoomOpener : RoomOpenWatcher
 {
-    private Room? _boundRoom;
-    private bool _isWaitingForRoom;
-    private bool _isListening;
-
-    public Room? Room { get; set; }
-
     /// <summary>The objects shown while the room is open: floor decoration and furniture, not the room's holders.</summary>
     public GameObject? RoomContent { get; set; }
 
@@ -35,51 +29,10 @@ public sealed class RoomOpener : Component
         Changed?.Invoke(isOn);
     }
 
-    protected override void Awake()
-    {
-        var room = Room ?? throw new InvalidOperationException($"Room opener '{Name}' has no room.");
-        // Until the room knows its state it looks like a building site.
-        SetState(false);
-        if (room.IsInitialized)
-            Bind(room);
-        else
-        {
-            room.Initialized += OnRoomInitialized;
-            _isWaitingForRoom = true;
-        }
-    }
+    // Until the room knows its state it looks like a building site.
+    protected override void OnWaking() => SetState(false);
 
-    protected override void OnDestroy()
-    {
-        if (_isWaitingForRoom)
-            Room!.Initialized -= OnRoomInitialized;
-        if (_isListening)
-            _boundRoom!.State.OpenChanged -= OnOpenChanged;
-    }
+    protected override void OnBound(bool isOpen) => SetState(isOpen);
 
-    private void OnRoomInitialized(Room room)
-    {
-        room.Initialized -= OnRoomInitialized;
-        _isWaitingForRoom = false;
-        Bind(room);
-    }
-
-    private void Bind(Room room)
-    {
-        _boundRoom = room;
-        var state = room.State;
-        if (!state.IsOpen)
-        {
-            state.OpenChanged += OnOpenChanged;
-            _isListening = true;
-        }
-        SetState(state.IsOpen);
-    }
-
-    private void OnOpenChanged(bool isOpen)
-    {
-        _boundRoom!.State.OpenChanged -= OnOpenChanged;
-        _isListening = false;
-        SetState(isOpen);
-    }
+    protected override void OnOpened() => SetState(true);
 }
