@@ -45,16 +45,7 @@ public sealed class WindowAdPresenterTests : IDisposable
     private Label Countdown() =>
         _host.Runtime.Scenes.FindObjectsOfType<Label>(includeInactive: true).Single(l => l.GameObject.Name == "Text" && l.GameObject.Parent!.Name == "Countdown");
 
-    private void Click(Vector2 point)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(point);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
+    private void Click(Vector2 point) => _host.ClickAt(point);
 
     [Fact]
     public void An_advertisement_watched_to_the_end_counts_down_on_screen_and_pays_once()

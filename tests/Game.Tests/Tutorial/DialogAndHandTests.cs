@@ -32,16 +32,7 @@ public sealed class DialogAndHandTests : IDisposable
 
     private static string Value(string key) => Localization.Instance!.GetValue(key)!;
 
-    private void Tap(Vector2 point)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(point);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
+    private void Tap(Vector2 point) => _host.ClickAt(point);
 
     /// <summary>A tap on the dialog's layer away from the panel, as a player tapping anywhere.</summary>
     private void TapDialog() => Tap(new Vector2(200f, 200f));

@@ -42,16 +42,7 @@ public sealed class PartKindsTests : IDisposable
         return completed;
     }
 
-    private void Tap(Vector2 point)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(point);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
+    private void Tap(Vector2 point) => _host.ClickAt(point);
 
     private Button NewButton(string name, Vector2 position) =>
         _layer.AddButton(name, name, Engine.Rendering.Color.White).RectTransform

@@ -72,16 +72,7 @@ public sealed class WindowStepsTests : IDisposable
 
     private ImprovedState FirstDesk => Room.Service.GetItem(RoomTarget.ContentTargetId)!;
 
-    private void Tap(Vector2 point)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(point);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
+    private void Tap(Vector2 point) => _host.ClickAt(point);
 
     private T Step<T>(SequenceTutorial sequence) where T : PartTutorial, new()
     {

@@ -46,16 +46,7 @@ public sealed class OfflineEarningsWindowTests : IDisposable
         return new OfflineEarningsOffer(_game, calculator, _window, _host.Clock);
     }
 
-    private void Click(Button button)
-    {
-        var input = _host.Runtime.Input;
-        input.SetPointer(button.RectTransform.ScreenRect.Centre);
-        _host.Step();
-        input.SetPrimaryButton(true);
-        _host.Step();
-        input.SetPrimaryButton(false);
-        _host.Step();
-    }
+    private void Click(Button button) => _host.ClickAt(button.RectTransform.ScreenRect.Centre);
 
     private Button Find(string name) => Window.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name);
 
