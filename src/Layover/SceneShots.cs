@@ -12,6 +12,9 @@ namespace Layover;
 /// </summary>
 public sealed class SceneShots : Component
 {
+    // Frames between stopping game time and the first picture.
+    private const int SettleFrames = 3;
+
     private int _framesSinceUp = -1;
 
     /// <summary>The orthographic size to zoom to; the layout's start size when null.</summary>
@@ -45,13 +48,14 @@ public sealed class SceneShots : Component
             PlaceCamera();
         var shots = Runtime.GetGlobal<ScreenshotRequests>();
         if (_framesSinceUp == Frames)
-        {
             Runtime.Time.TimeScale = 0f;
+        // What the last frames of play set going (a walk's arrival is answered the frame after it) ends before the
+        // pictures, so that the two show the game standing still.
+        else if (_framesSinceUp == Frames + SettleFrames)
             shots.Request(Screenshot);
-        }
-        else if (_framesSinceUp == Frames + 1)
+        else if (_framesSinceUp == Frames + SettleFrames + 1)
             shots.Request(NextScreenshot);
-        else if (_framesSinceUp == Frames + 3)
+        else if (_framesSinceUp == Frames + SettleFrames + 3)
             Stop?.Invoke();
     }
 
