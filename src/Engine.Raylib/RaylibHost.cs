@@ -223,6 +223,7 @@ public sealed class RaylibHost : IDisposable
             FitCamerasToWindow();
             Runtime.Ui.ScreenSize = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             Runtime.Step((float)Math.Min((now - lastStep).TotalSeconds, MaxFrameSeconds));
+            Runtime.PrepareDraw();
             _audio?.Update();
             lastStep = now;
             frames++;

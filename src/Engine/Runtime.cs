@@ -4,6 +4,7 @@ using System.Runtime.ExceptionServices;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Randomness;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Stores;
@@ -153,6 +154,17 @@ public sealed class Runtime : IDisposable
         Routines.RunEndOfFramePhase();
         MainThread.Drain(_reportLooseFailure);
         DestroyQueued();
+        ThrowCollectedFailures();
+    }
+
+    /// <summary>
+    /// Brings every look that follows the simulation up to date for the frame about to be drawn (the
+    /// <see cref="DrawPreparation"/>): a drawing host calls it after each <see cref="Step"/>, a headless one need not.
+    /// </summary>
+    public void PrepareDraw()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        GetGlobal<DrawPreparation>().Run(this);
         ThrowCollectedFailures();
     }
 

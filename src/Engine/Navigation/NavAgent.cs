@@ -67,6 +67,9 @@ public sealed class NavAgent : Component
     /// <summary>Movement of the last frame in units per second.</summary>
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>The distance the agent has walked along its paths in all (a warp adds nothing).</summary>
+    public double DistanceWalked { get; private set; }
+
     /// <summary>The corner the agent is walking towards (its position when it has none).</summary>
     public Vector3 SteeringTarget => HasPath && _nextCorner < _path.CornerCount ? _path[_nextCorner] : Transform.Position;
 
@@ -177,6 +180,7 @@ public sealed class NavAgent : Component
             : target;
         // A braking agent always covers at least the last sliver, so it arrives in finitely many frames.
         var budget = MathF.Min(MathF.Max(_speed * deltaTime, braking ? MathF.Min(room, 1e-3f) : 0f), room);
+        var planned = budget;
 
         var start = position;
         var startCorner = _nextCorner;
@@ -197,6 +201,7 @@ public sealed class NavAgent : Component
             }
         }
         Transform.Position = position;
+        DistanceWalked += planned - budget;
         var moved = position - start;
         Velocity = moved / deltaTime;
         if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-12f && !StillFaces(startCorner, start))

@@ -66,6 +66,9 @@ internal sealed class SceneFixture : IDisposable
 
     public void Step(double seconds) => Host.StepSeconds(seconds);
 
+    /// <summary>Prepares the looks as a window does before it draws a frame (a headless step leaves them).</summary>
+    public void PrepareDraw() => Runtime.PrepareDraw();
+
     /// <summary>Steps until <paramref name="condition"/> holds, failing the test if it has not within the time.</summary>
     public void StepUntil(Func<bool> condition, double maxSeconds = 30, string? what = null)
     {

@@ -26,6 +26,7 @@ public sealed class VisitorFigureTests : IDisposable
         visitor.Movement.Move(new Vector3(8f, 0f, 0f));
         _scene.StepUntil(() =>
         {
+            _scene.PrepareDraw();
             stepsShown.Add(figure.Body.TexturePath!);
             return stopped;
         });
@@ -47,6 +48,7 @@ public sealed class VisitorFigureTests : IDisposable
         for (var frame = 0; frame < 10; frame++)
         {
             _scene.Host.Step();
+            _scene.PrepareDraw();
             shown.Add(figure.Body.TexturePath);
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Game.Visitors.Common;
 
 namespace Game.Tests.Scene;
@@ -187,16 +188,20 @@ public sealed class VisitorMovementTests : IDisposable
         visitor.Movement.Move(new Vector3(6f, 0f, 0f));
         _scene.StepUntil(() =>
         {
+            _scene.PrepareDraw();
             largest = MathF.Max(largest, look.LocalScale.X);
             return events.Contains("stopped");
         });
         _scene.Host.Step();
+        _scene.PrepareDraw();
 
         Assert.True(largest > 1.02f, $"The figure never bobbed (largest scale {largest}).");
         Assert.Equal(Vector3.One, look.LocalScale);
+        // A figure standing still has no look to prepare for the drawn frames.
+        Assert.Equal(0, _scene.Runtime.GetGlobal<DrawPreparation>().Count);
     }
 
-    /// <summary>The swell follows the step's sine for minutes of walking: turning it frame by frame does not drift.</summary>
+    /// <summary>The swell follows the step's sine for minutes of walking, whichever frames are drawn.</summary>
     [Fact]
     public void The_bob_keeps_time_with_the_steps_however_long_the_figure_walks()
     {
@@ -213,6 +218,7 @@ public sealed class VisitorMovementTests : IDisposable
                 _scene.Host.Step();
                 frames++;
             }
+            _scene.PrepareDraw();
             var phase = frames * (double)_scene.Host.FrameSeconds * bob.StepsPerSecond;
             var expected = 1 + bob.Swell * Math.Abs(Math.Sin(phase * Math.PI));
             Assert.Equal(expected, bob.Transform.LocalScale.X, 3);

@@ -5,64 +5,55 @@ namespace Game.Tests.Scene;
 public sealed class WalkCycleTests
 {
     [Theory]
-    // Distances walked frame by frame, and the picture shown after them (stride 0.35, four pictures).
-    [InlineData(new[] { 0.1f, 0.1f, 0.1f }, 0)]
-    [InlineData(new[] { 0.2f, 0.2f }, 1)]
-    [InlineData(new[] { 0.7f }, 2)]
-    [InlineData(new[] { 1.1f }, 3)]
+    // The distance walked in all, and the picture shown then (stride 0.35, four pictures).
+    [InlineData(0.0, 0)]
+    [InlineData(0.3, 0)]
+    [InlineData(0.4, 1)]
+    [InlineData(0.7, 2)]
+    [InlineData(1.1, 3)]
     // A whole cycle and a bit comes round to the start.
-    [InlineData(new[] { 0.7f, 0.7f, 0.1f }, 0)]
-    // A big stride in one frame skips pictures rather than lagging behind.
-    [InlineData(new[] { 0.36f, 0.72f }, 3)]
-    // Standing still and walking back do not step.
-    [InlineData(new[] { 0.4f, 0f, -0.5f }, 1)]
-    public void The_picture_follows_the_distance_walked(float[] distances, int expected)
+    [InlineData(1.5, 0)]
+    // A big stride skips pictures rather than lagging behind.
+    [InlineData(1.08, 3)]
+    public void The_picture_follows_the_distance_walked(double walked, int expected)
     {
         var cycle = new WalkCycle(0.35f, 4);
 
-        foreach (var distance in distances)
-            cycle.Advance(distance);
-
-        Assert.Equal(expected, cycle.Frame);
+        Assert.Equal(expected, cycle.FrameAt(walked));
     }
 
     [Fact]
-    public void Advance_tells_only_of_a_new_picture()
+    public void Days_of_walking_keep_the_steps_even()
     {
         var cycle = new WalkCycle(0.35f, 4);
-
-        Assert.False(cycle.Advance(0.2f));
-        Assert.True(cycle.Advance(0.2f));
-        Assert.False(cycle.Advance(0.2f));
-    }
-
-    [Fact]
-    public void Hours_of_walking_keep_the_steps_even()
-    {
-        var cycle = new WalkCycle(0.35f, 4);
-        for (var frame = 0; frame < 60 * 60 * 60; frame++)
-            cycle.Advance(2.8f / 60f);
+        var walked = 2.8 * 60 * 60 * 24 * 3;
         var changes = 0;
+        var frame = cycle.FrameAt(walked);
 
         // 7 m more at 2.8 m/s: 20 strides, each one picture.
-        for (var frame = 0; frame < 150; frame++)
+        for (var step = 0; step < 150; step++)
         {
-            if (cycle.Advance(2.8f / 60f))
+            walked += 2.8 / 60;
+            var next = cycle.FrameAt(walked);
+            if (next != frame)
                 changes++;
+            frame = next;
         }
 
         Assert.InRange(changes, 19, 21);
     }
 
     [Fact]
-    public void Reset_goes_back_to_the_first_picture()
+    public void Reset_starts_the_first_picture_where_the_agent_stands()
     {
         var cycle = new WalkCycle(0.35f, 4);
-        cycle.Advance(0.8f);
 
-        cycle.Reset();
+        cycle.Reset(100.8);
 
-        Assert.Equal(0, cycle.Frame);
-        Assert.False(cycle.Advance(0.3f));
+        Assert.Equal(0, cycle.FrameAt(100.8));
+        Assert.Equal(0, cycle.FrameAt(101.1));
+        Assert.Equal(1, cycle.FrameAt(101.2));
+        // A total from before the reset (an agent's count never falls, but a stale one is no picture of its own).
+        Assert.Equal(0, cycle.FrameAt(50.0));
     }
 }

@@ -8,8 +8,9 @@ namespace Game.Visitors.Common;
 /// <summary>
 /// How a passenger is drawn from above: one picture of its body (arms, feet and luggage with it), tinted by the
 /// colour of its clothes, and one of its head, tinted by its hair. While the figure walks, the body's picture steps
-/// through the walk by the distance walked (the figure's <see cref="VisitorWalkBob"/>, which runs only while it walks,
-/// tells it each frame); standing it shows the standing picture, on a seat the sitting one. <see cref="Wear"/>
+/// through the walk by the distance its agent walked (the figure's <see cref="VisitorWalkBob"/>, which prepares a
+/// walking figure's look before each drawn frame, tells it when); standing it shows the standing picture, on a seat
+/// the sitting one. <see cref="Wear"/>
 /// dresses a new or reused figure afresh.
 /// </summary>
 public sealed class VisitorFigure : Component
@@ -24,6 +25,7 @@ public sealed class VisitorFigure : Component
     private NavAgent? _agent;
     private VisitorFigureKind _kind = VisitorFigureKind.Walker;
     private WalkCycle _cycle = new(Stride, VisitorFigureKind.Walker.WalkFrameCount);
+    private int _walkFrame;
     private bool _isWalking;
 
     public VisitorFigure()
@@ -39,7 +41,7 @@ public sealed class VisitorFigure : Component
     public VisitorFigureKind Kind => _kind;
 
     /// <summary>The frame of the walk the body shows while walking.</summary>
-    public int WalkFrame => _cycle.Frame;
+    public int WalkFrame => _walkFrame;
 
     /// <summary>Whether the figure shows its sitting picture.</summary>
     public bool IsSitting { get; private set; }
@@ -68,7 +70,8 @@ public sealed class VisitorFigure : Component
         if (kind.WalkFrameCount != _cycle.FrameCount)
             _cycle = new WalkCycle(Stride, kind.WalkFrameCount);
         _kind = kind;
-        _cycle.Reset();
+        _cycle.Reset(_agent?.DistanceWalked ?? 0d);
+        _walkFrame = 0;
         var hair = mesh.Hair ?? VisitorHairStyle.Short;
         Body.Color = mesh.BodyColor;
         Head.Color = mesh.HeadColor;
@@ -91,11 +94,16 @@ public sealed class VisitorFigure : Component
         _isWalking = _animator.GetBool(VisitorAnimation.IsWalk);
     }
 
-    /// <summary>Steps on through the walk by the distance the figure's agent covered in <paramref name="seconds"/>.</summary>
-    public void Walk(float seconds)
+    /// <summary>Shows the picture of the step a walking figure has come to by the distance its agent walked.</summary>
+    public void ShowStep()
     {
-        if (_isWalking && _cycle.Advance(_agent!.Velocity.Length() * seconds))
-            Show(_kind.WalkFrame(_cycle.Frame), _kind.WalkFrameSize(_cycle.Frame));
+        if (!_isWalking)
+            return;
+        var frame = _cycle.FrameAt(_agent!.DistanceWalked);
+        if (frame == _walkFrame)
+            return;
+        _walkFrame = frame;
+        Show(_kind.WalkFrame(frame), _kind.WalkFrameSize(frame));
     }
 
     protected override void OnDestroy()
@@ -127,7 +135,7 @@ public sealed class VisitorFigure : Component
         if (IsSitting)
             Show(_kind.Sit, _kind.SitSize);
         else if (_isWalking)
-            Show(_kind.WalkFrame(_cycle.Frame), _kind.WalkFrameSize(_cycle.Frame));
+            Show(_kind.WalkFrame(_walkFrame), _kind.WalkFrameSize(_walkFrame));
         else
             Show(_kind.Stand, _kind.StandSize);
     }

@@ -1,23 +1,24 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Game.Visitors.Common;
 
 /// <summary>
 /// Makes a walking figure bob: while the figure's animator says it walks, its drawing (this object) swells and
-/// shrinks a little with each step. It runs only while the figure walks. The step's angle is carried as its sine
-/// and cosine and turned on by the frame's angle, so that a frame costs a few multiplications, not a sine. It also
-/// steps the figure's pictures through their walk, so that a walking figure costs one update a frame.
+/// shrinks a little with each step, in time with the game time since it set off. Only the look changes, so it is
+/// worked out before each drawn frame rather than in every step, and only while the figure walks; it also shows the
+/// figure's step then.
 /// </summary>
-public sealed class VisitorWalkBob : Component
+public sealed class VisitorWalkBob : Component, IDrawPreparer
 {
     private readonly Action<int, bool> _onParameterChanged;
     private Animator? _animator;
-    private WalkBobStep? _step;
     private VisitorFigure? _figure;
-    private float _sin;
-    private float _cos = 1f;
+    private DrawPreparation? _preparation;
+    private double _setOffAt;
+    private bool _isWalking;
 
     public VisitorWalkBob()
     {
@@ -34,31 +35,20 @@ public sealed class VisitorWalkBob : Component
         _animator = GetComponentInParent<Animator>()
             ?? throw new InvalidOperationException($"'{Name}' has no Animator above it to follow.");
         _animator.ParameterChanged += _onParameterChanged;
-        _step = Runtime.GetGlobal<WalkBobStep>();
+        _preparation = Runtime.GetGlobal<DrawPreparation>();
         _figure = GetComponent<VisitorFigure>();
-        Enabled = _animator.GetBool(VisitorAnimation.IsWalk);
     }
 
-    protected override void Update()
+    protected override void OnEnable() => Follow(_animator!.GetBool(VisitorAnimation.IsWalk));
+
+    protected override void OnDisable() => Follow(false);
+
+    public void PrepareDraw()
     {
-        var seconds = Runtime.Time.DeltaTime;
-        _figure?.Walk(seconds);
+        _figure?.ShowStep();
         // Half a turn a step: the swell is the sine's size, which repeats every step.
-        var (sin, cos) = _step!.Of(seconds * StepsPerSecond * MathF.PI);
-        var nextSin = _sin * cos + _cos * sin;
-        var nextCos = _cos * cos - _sin * sin;
-        // Rounding would slowly shrink or grow the pair; one Newton step keeps it on the unit circle.
-        var norm = (3f - (nextSin * nextSin + nextCos * nextCos)) / 2f;
-        _sin = nextSin * norm;
-        _cos = nextCos * norm;
-        Transform.LocalScale = new Vector3(1f + Swell * MathF.Abs(_sin));
-    }
-
-    protected override void OnDisable()
-    {
-        _sin = 0f;
-        _cos = 1f;
-        Transform.LocalScale = Vector3.One;
+        var turn = (Runtime.Time.Time - _setOffAt) * StepsPerSecond * Math.PI;
+        Transform.LocalScale = new Vector3(1f + Swell * MathF.Abs((float)Math.Sin(turn)));
     }
 
     protected override void OnDestroy()
@@ -69,7 +59,22 @@ public sealed class VisitorWalkBob : Component
 
     private void OnParameterChanged(int id, bool value)
     {
-        if (id == VisitorAnimation.IsWalk)
-            Enabled = value;
+        if (id == VisitorAnimation.IsWalk && IsActiveAndEnabled)
+            Follow(value);
+    }
+
+    private void Follow(bool isWalking)
+    {
+        if (isWalking == _isWalking)
+            return;
+        _isWalking = isWalking;
+        if (isWalking)
+        {
+            _setOffAt = Runtime.Time.Time;
+            _preparation!.Add(this);
+            return;
+        }
+        _preparation!.Remove(this);
+        Transform.LocalScale = Vector3.One;
     }
 }
