@@ -17,7 +17,10 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
-    public Transform? Parent => GameObject.Parent?.Transform;
+    public Transform? Parent => ParentTransform;
+
+    /// <summary>Kept by the object when it changes parent.</summary>
+    internal Transform? ParentTransform { get; set; }
 
     public Vector3 LocalPosition { get; set; }
 
