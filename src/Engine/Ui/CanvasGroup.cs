@@ -35,7 +35,14 @@ public sealed class CanvasGroup : UiBehaviour
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set => _blocksRaycasts = value;
+        set
+        {
+            if (_blocksRaycasts == value)
+                return;
+            _blocksRaycasts = value;
+            if (GameObject is not null)
+                RectTransform.MarkHitTestChanged();
+        }
     }
 
     /// <summary>Start afresh here: the groups above do not fade, lock or let through this branch.</summary>
@@ -47,6 +54,8 @@ public sealed class CanvasGroup : UiBehaviour
             if (_ignoreParentGroups == value)
                 return;
             _ignoreParentGroups = value;
+            if (GameObject is not null)
+                RectTransform.MarkHitTestChanged();
             RefreshSelectables();
         }
     }

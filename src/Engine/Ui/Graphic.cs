@@ -9,8 +9,9 @@ namespace Engine.Ui;
 public abstract class Graphic : UiBehaviour, IColored
 {
     private Color _color = Color.White;
+    private bool _raycastTarget;
 
-    protected Graphic(bool raycastTarget) => RaycastTarget = raycastTarget;
+    protected Graphic(bool raycastTarget) => _raycastTarget = raycastTarget;
 
     public virtual Color Color
     {
@@ -19,7 +20,18 @@ public abstract class Graphic : UiBehaviour, IColored
     }
 
     /// <summary>Whether the pointer hits this graphic.</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value)
+                return;
+            _raycastTarget = value;
+            if (GameObject is not null)
+                RectTransform.MarkHitTestChanged();
+        }
+    }
 
     /// <summary>A colour the drawing is multiplied by: the look a control puts on its target graphic.</summary>
     public Color Tint { get; set; } = Color.White;

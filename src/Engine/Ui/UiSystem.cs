@@ -51,6 +51,13 @@ public sealed class UiSystem
     /// <summary>Any button was clicked.</summary>
     public event Action? ButtonClicked;
 
+    /// <summary>
+    /// Whether something that decides what lies under the pointer changed since the event system last looked: an
+    /// element moved, resized, turned on or off or changed places, a raycast target, mask, group or canvas came or
+    /// went or changed how it lets the pointer through.
+    /// </summary>
+    internal bool HitTestChanged { get; private set; }
+
     /// <summary>A layout scratch shared by labels measuring their preferred size.</summary>
     internal TextLayout MeasuringLayout { get; } = new();
 
@@ -79,11 +86,26 @@ public sealed class UiSystem
             return;
         _canvases.Add(canvas);
         _orderDirty = true;
+        HitTestChanged = true;
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas))
+            HitTestChanged = true;
+    }
 
-    internal void CanvasOrderChanged() => _orderDirty = true;
+    internal void CanvasOrderChanged()
+    {
+        _orderDirty = true;
+        HitTestChanged = true;
+    }
+
+    /// <summary>Tells the event system that what lies under the pointer may have changed.</summary>
+    internal void MarkHitTestChanged() => HitTestChanged = true;
+
+    /// <summary>The event system has looked again.</summary>
+    internal void ClearHitTestChanged() => HitTestChanged = false;
 
     internal void RaiseButtonClicked() => ButtonClicked?.Invoke();
 
