@@ -17,7 +17,15 @@ public sealed class CanvasGroup : UiBehaviour
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (_alpha == alpha)
+                return;
+            _alpha = alpha;
+            if (GameObject is not null)
+                Runtime.Ui.MarkLookChanged();
+        }
     }
 
     public bool Interactable

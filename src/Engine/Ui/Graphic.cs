@@ -9,6 +9,7 @@ namespace Engine.Ui;
 public abstract class Graphic : UiBehaviour, IColored
 {
     private Color _color = Color.White;
+    private Color _tint = Color.White;
     private bool _raycastTarget;
 
     protected Graphic(bool raycastTarget) => _raycastTarget = raycastTarget;
@@ -16,7 +17,13 @@ public abstract class Graphic : UiBehaviour, IColored
     public virtual Color Color
     {
         get => _color;
-        set => _color = value;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            MarkLookChanged();
+        }
     }
 
     /// <summary>Whether the pointer hits this graphic.</summary>
@@ -34,7 +41,17 @@ public abstract class Graphic : UiBehaviour, IColored
     }
 
     /// <summary>A colour the drawing is multiplied by: the look a control puts on its target graphic.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => _tint;
+        set
+        {
+            if (_tint == value)
+                return;
+            _tint = value;
+            MarkLookChanged();
+        }
+    }
 
     protected internal override void OnEnable() => RectTransform.Graphic = this;
 
@@ -46,4 +63,11 @@ public abstract class Graphic : UiBehaviour, IColored
 
     /// <summary>The element's computed size changed.</summary>
     protected internal virtual void OnRectSizeChanged() { }
+
+    /// <summary>Tells the painter that something it draws this graphic from changed.</summary>
+    protected void MarkLookChanged()
+    {
+        if (GameObject is not null)
+            Runtime.Ui.MarkLookChanged();
+    }
 }

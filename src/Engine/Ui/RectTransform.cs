@@ -322,6 +322,9 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle as last computed, without running the layout.</summary>
     internal UiRect RectNow => _rect;
 
+    /// <summary>Window pixels per canvas unit as last computed, without running the layout.</summary>
+    internal Vector2 ScreenScaleNow => _screenScale;
+
     private void LayoutRoot()
     {
         _layingOut = true;

@@ -33,7 +33,11 @@ public sealed class UiSystem
     public Font Font
     {
         get => _font ??= Font.Load(Path.Combine(_runtime.AssetsFolder, Font.BundledPath));
-        set => _font = value;
+        set
+        {
+            _font = value;
+            LookChanged = true;
+        }
     }
 
     public UiEventSystem EventSystem { get; }
@@ -57,6 +61,13 @@ public sealed class UiSystem
     /// went or changed how it lets the pointer through.
     /// </summary>
     internal bool HitTestChanged { get; private set; }
+
+    /// <summary>
+    /// Whether anything the interface is drawn from may have changed since the painter last walked it: everything
+    /// that changes what lies under the pointer, and every colour, tint, text, fill, sprite, outline, shadow and
+    /// group alpha. While it stays false the painter draws the triangles it gathered last.
+    /// </summary>
+    internal bool LookChanged { get; private set; } = true;
 
     /// <summary>A layout scratch shared by labels measuring their preferred size.</summary>
     internal TextLayout MeasuringLayout { get; } = new();
@@ -86,26 +97,36 @@ public sealed class UiSystem
             return;
         _canvases.Add(canvas);
         _orderDirty = true;
-        HitTestChanged = true;
+        MarkHitTestChanged();
     }
 
     internal void RemoveCanvas(Canvas canvas)
     {
         if (_canvases.Remove(canvas))
-            HitTestChanged = true;
+            MarkHitTestChanged();
     }
 
     internal void CanvasOrderChanged()
     {
         _orderDirty = true;
-        HitTestChanged = true;
+        MarkHitTestChanged();
     }
 
-    /// <summary>Tells the event system that what lies under the pointer may have changed.</summary>
-    internal void MarkHitTestChanged() => HitTestChanged = true;
+    /// <summary>Tells the event system that what lies under the pointer may have changed, and the painter that the picture may have.</summary>
+    internal void MarkHitTestChanged()
+    {
+        HitTestChanged = true;
+        LookChanged = true;
+    }
 
     /// <summary>The event system has looked again.</summary>
     internal void ClearHitTestChanged() => HitTestChanged = false;
+
+    /// <summary>Tells the painter that the look of an element changed.</summary>
+    internal void MarkLookChanged() => LookChanged = true;
+
+    /// <summary>The painter has walked the interface again.</summary>
+    internal void ClearLookChanged() => LookChanged = false;
 
     internal void RaiseButtonClicked() => ButtonClicked?.Invoke();
 
