@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Ui;
-using Engine.Ui.Text;
 
 namespace Engine.Raylib;
 

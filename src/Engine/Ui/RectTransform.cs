@@ -399,7 +399,7 @@ public sealed class RectTransform : Component
         _screenOffset = parentOffset + parentScale * pivotPoint * (Vector2.One - _scale);
     }
 
-    /// <summary>Only elements of a live object can be under the pointer; others change nothing the event system sees.</summary>
+    /// <summary>Tells the interface that what lies under the pointer, and so the picture, may have changed; a component not yet on an object has nothing to tell.</summary>
     internal void MarkHitTestChanged()
     {
         if (GameObject is { } owner)
