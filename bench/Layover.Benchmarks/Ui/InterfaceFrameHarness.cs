@@ -13,8 +13,10 @@ namespace Layover.Benchmarks.Ui;
 /// costs. In a changed frame one label's text changes: the layout pass, a hit test of the whole tree (what a moving
 /// pointer or a changed interface costs) and the painter's whole walk, which checks every element's kept triangles,
 /// builds the changed label again and gathers everything into the frame's draw list (with stand-in triangles, as
-/// there is no graphics card here). Prints the median and the worst frame of each, the bytes allocated per frame,
-/// the target (0.5 ms, 0 bytes) and the ratio to it.
+/// there is no graphics card here). Then whole runtime frames over the same tree (input, the layout pass and the event
+/// system, nothing else runs): with the pointer resting, where the event system does not search the tree, and with the
+/// pointer moving a pixel each frame, where it searches and follows the hover every frame. Prints the median and the
+/// worst frame of each, the bytes allocated per frame, the target (0.5 ms, 0 bytes) and the ratio to it.
 /// Options: --frames N (measured, default 2000), --warmup N (default 3000).
 /// </summary>
 public static class InterfaceFrameHarness
@@ -74,6 +76,23 @@ public static class InterfaceFrameHarness
             return hit + list.Vertices.Length;
         });
         Report(output, "changed frame: layout + hit test + painter's walk", list, changed);
+
+        var input = host.Runtime.Input;
+        input.SetPointer(pointer);
+        var resting = Measure(frames, warmup, () =>
+        {
+            host.Step();
+            return ui.EventSystem.IsPointerOverInterface ? 1f : 0f;
+        });
+        Report(output, "runtime frame, pointer resting over the list", resting);
+        var moving = Measure(frames, warmup, () =>
+        {
+            // Back and forth over one cell, so that the pointer moves every frame and stays over the list.
+            input.SetPointer(pointer + new Vector2(++turn & 7, 0f));
+            host.Step();
+            return ui.EventSystem.IsPointerOverInterface ? 1f : 0f;
+        });
+        Report(output, "runtime frame, pointer moving over the list", moving);
         return 0;
     }
 
@@ -101,9 +120,12 @@ public static class InterfaceFrameHarness
         return (Milliseconds(ticks[frames / 2]), Milliseconds(ticks[^1]), (double)allocated / frames);
     }
 
-    private static void Report(TextWriter output, string what, UiDrawList list, (double Median, double Worst, double Bytes) figures)
+    private static void Report(TextWriter output, string what, UiDrawList list, (double Median, double Worst, double Bytes) figures) =>
+        Report(output, $"{what} ({list.Vertices.Length} vertices, {list.Commands.Length} runs)", figures);
+
+    private static void Report(TextWriter output, string what, (double Median, double Worst, double Bytes) figures)
     {
-        output.WriteLine($"  {what} ({list.Vertices.Length} vertices, {list.Commands.Length} runs): median {figures.Median:F4} ms, " +
+        output.WriteLine($"  {what}: median {figures.Median:F4} ms, " +
                          $"worst {figures.Worst:F4} ms; target {TargetMilliseconds} ms; ratio {figures.Median / TargetMilliseconds:F3}");
         output.WriteLine($"  allocated: {figures.Bytes:F1} bytes per frame; target 0 bytes; {(figures.Bytes == 0 ? "met" : "MISSED")}");
     }
