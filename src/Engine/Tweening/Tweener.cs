@@ -31,13 +31,28 @@ public sealed class Tweener<T> : Tween where T : struct
 
     public T StartValue { get; private set; }
 
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
 
     /// <summary>Starts from this value instead of the value found when the tween begins.</summary>
     public Tweener<T> From(T startValue)
     {
         StartValue = startValue;
         _hasStart = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Plays this tween again, from the value found when it begins (as a new tween would) to
+    /// <paramref name="endValue"/>, with its duration, delay, ease, loops, target and callback kept. A finished or
+    /// killed tween plays again; a playing one starts over. Keeping one tweener for a value that is tweened again and
+    /// again, such as a figure's turns, saves a new tween and its accessors each time.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is inside a sequence.</exception>
+    public Tweener<T> Restart(T endValue)
+    {
+        Rewind();
+        EndValue = endValue;
+        _hasStart = false;
         return this;
     }
 
