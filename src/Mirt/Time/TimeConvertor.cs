@@ -1,4 +1,5 @@
 using Engine;
+using Mirt.Common;
 using Mirt.ScientificNotation;
 
 namespace Mirt.Time;
@@ -81,10 +82,15 @@ public static class TimeConvertor
         return seconds.ToScnString(2) + Units.Second.Value;
     }
 
+    // The clock shows it every world minute: the text of each time of day is made once.
     private static string HoursMinutes(long s)
     {
         var (_, _, minutes, _) = Split(s);
-        return string.Format("{0:D2}:{1:D2}", s / _secondsPerHour, minutes);
+        Span<char> text = stackalloc char[48];
+        (s / _secondsPerHour).TryFormat(text, out var length, "D2");
+        text[length++] = ':';
+        minutes.TryFormat(text[length..], out var written, "D2");
+        return TextCache.Shared.Get(text[..(length + written)]);
     }
 
     private static (long Days, long Hours, long Minutes, long Seconds) Split(long s)
