@@ -29,7 +29,7 @@ public sealed class VisitorMovement : Component
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
     // One tween for every turn of the figure's life, restarted at each: figures turn at every desk and seat.
-    private Tweener<float>? _turn;
+    private Tweener<float> _turn = null!;
     private bool _isTurning;
 
     public VisitorMovement()
@@ -86,6 +86,9 @@ public sealed class VisitorMovement : Component
             ?? throw new InvalidOperationException($"'{Name}' has no NavAgent to walk with: add it before the VisitorMovement.");
         _agent.IsStopped = true;
         _agent.Settled += _onSettled;
+        // Made with the figure and left stopped, so that not even a figure's first turn makes a tween.
+        _turn = Transform.TweenYaw(Transform.Yaw, TurnSeconds).OnComplete(_onTurned);
+        _turn.Kill();
     }
 
     protected override void OnDestroy()
@@ -121,7 +124,7 @@ public sealed class VisitorMovement : Component
     public void Rotate(float yaw)
     {
         CancelTurn();
-        _turn = _turn is null ? Transform.TweenYaw(yaw, TurnSeconds).OnComplete(_onTurned) : _turn.Restart(yaw);
+        _turn.Restart(yaw);
         _isTurning = true;
     }
 
@@ -221,7 +224,7 @@ public sealed class VisitorMovement : Component
         if (!_isTurning)
             return;
         _isTurning = false;
-        _turn!.Kill();
+        _turn.Kill();
     }
 
     private void OnSettled()
