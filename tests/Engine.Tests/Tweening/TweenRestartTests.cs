@@ -133,6 +133,22 @@ public sealed class TweenRestartTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_may_give_each_round_a_new_duration_and_refuses_a_bad_one()
+    {
+        var tween = TweenGauge(1f, 0.5f);
+        Frames(2);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => tween.Restart(0f, -1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => tween.Restart(0f, float.NaN));
+        Assert.True(tween.IsComplete);
+        Assert.Equal(0.5f, tween.Duration);
+
+        tween.Restart(3f, 1f);
+        Assert.Equal(1f, tween.Duration);
+        Assert.Equal([1.5f, 2f, 2.5f, 3f], Frames(4));
+    }
+
+    [Fact]
     public void A_tween_inside_a_sequence_cannot_be_restarted_alone()
     {
         var tween = TweenGauge(1f, 1f);

@@ -167,6 +167,6 @@ public sealed class RunwayCollectionTests : IDisposable
         Assert.Equal([(3, 5.0, "11:30")], _sent);
         Assert.Equal(0, Scene.Hall.TakenOut);
         Scene.StepTo("11:40");
-        Assert.True(helicopter.IsDestroyed);
+        Assert.Equal(1, helicopter.Departures);
     }
 }
