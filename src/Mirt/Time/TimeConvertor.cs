@@ -19,6 +19,11 @@ public static class TimeConvertor
     private const string _threeValuesFormat = "{0:D2}{1} : {2:D2}{3} : {4:D2}{5}";
     private const string _daysThreeValuesFormat = "{0}{1} : {2:D2}{3} : {4:D2}{5}";
 
+    // The clock shows a time of the day at every world minute: each one's text is made once, with the class.
+    private static readonly string[] _timesOfDay = Enumerable.Range(0, (int)(_secondsPerDay / _secondsPerMinute))
+        .Select(minute => $"{minute / 60:D2}:{minute % 60:D2}")
+        .ToArray();
+
     private static TimeUnitTexts Units => Runtime.Current.GetGlobal<TimeUnitTexts>();
 
     /// <summary>The text of a duration; a format outside the list is written as <see cref="TimeFormatType.OnlyMinutes"/>.</summary>
@@ -82,9 +87,10 @@ public static class TimeConvertor
         return seconds.ToScnString(2) + Units.Second.Value;
     }
 
-    // The clock shows it every world minute: the text of each time of day is made once.
     private static string HoursMinutes(long s)
     {
+        if (s is >= 0 and < _secondsPerDay)
+            return _timesOfDay[s / _secondsPerMinute];
         var (_, _, minutes, _) = Split(s);
         Span<char> text = stackalloc char[48];
         (s / _secondsPerHour).TryFormat(text, out var length, "D2");
