@@ -15,16 +15,21 @@ internal sealed class UiDrawList
 
     public ReadOnlySpan<UiDrawCommand> Commands => _commands.AsSpan(0, _commandCount);
 
+    /// <summary>Changes whenever the list does: a list drawn again at the same version needs no new upload.</summary>
+    public int Version { get; private set; }
+
     public void Clear()
     {
         _vertexCount = 0;
         _commandCount = 0;
+        Version++;
     }
 
     public void Add(ReadOnlySpan<UiVertex> vertices, uint texture, UiScissor scissor)
     {
         if (vertices.IsEmpty)
             return;
+        Version++;
         if (_vertexCount + vertices.Length > _vertices.Length)
             Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + vertices.Length));
         vertices.CopyTo(_vertices.AsSpan(_vertexCount));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Ui;
 using Engine.Ui.Text;
 
@@ -11,10 +12,11 @@ internal sealed class UiElementGeometry
 {
     private UiVertex[] _vertices = new UiVertex[24];
     private UiGeometryPiece[] _pieces = new UiGeometryPiece[2];
-    private TextGlyph[] _glyphs = [];
     private int _vertexCount;
     private int _pieceCount;
-    private int _glyphCount;
+    private int _extentVersion = -1;
+    private Vector2 _glyphLow;
+    private Vector2 _glyphHigh;
     private float _left;
     private float _top;
     private float _right;
@@ -25,6 +27,16 @@ internal sealed class UiElementGeometry
 
     /// <summary>The label look the triangles were built from, when they belong to a label.</summary>
     public UiLabelLook? LabelLook { get; set; }
+
+    /// <summary>The label's <see cref="Label.ShapeVersion"/> the triangles were built from.</summary>
+    public int ShapeVersion { get; set; } = -1;
+
+    /// <summary>
+    /// Where the triangles surely paint every pixel fully opaque (two overlapping bands, such as the cross of a
+    /// rounded panel between its corners), so that what was drawn before wholly inside one is painted over;
+    /// empty bands when nothing is sure.
+    /// </summary>
+    public (UiRect Across, UiRect Down) Opaque { get; private set; }
 
     /// <summary>The part of the element a horizontal or vertical fill shows, for the pieces cut to it.</summary>
     public UiRect FillClip { get; set; }
@@ -43,6 +55,7 @@ internal sealed class UiElementGeometry
     {
         _vertexCount = 0;
         _pieceCount = 0;
+        Opaque = default;
         _left = _top = float.PositiveInfinity;
         _right = _bottom = float.NegativeInfinity;
     }
@@ -67,25 +80,28 @@ internal sealed class UiElementGeometry
         _bottom = MathF.Max(_bottom, vertex.Y);
     }
 
-    /// <summary>Whether the glyphs are the ones kept by <see cref="KeepGlyphs"/>.</summary>
-    public bool HasGlyphs(IReadOnlyList<TextGlyph> glyphs)
-    {
-        if (glyphs.Count != _glyphCount)
-            return false;
-        for (var i = 0; i < _glyphCount; i++)
-        {
-            if (glyphs[i] != _glyphs[i])
-                return false;
-        }
-        return true;
-    }
+    /// <summary>Marks the areas the element paints fully opaque (see <see cref="Opaque"/>).</summary>
+    public void SetOpaque(UiRect across, UiRect down) => Opaque = (across, down);
 
-    public void KeepGlyphs(IReadOnlyList<TextGlyph> glyphs)
+    /// <summary>
+    /// The lowest and highest pen positions of a label's glyphs, worked out once per layout of its text (a label
+    /// scrolled out of view is asked every frame whether it came back).
+    /// </summary>
+    public (Vector2 Low, Vector2 High) GlyphExtent(IReadOnlyList<TextGlyph> glyphs, int shapeVersion)
     {
-        if (_glyphs.Length < glyphs.Count)
-            _glyphs = new TextGlyph[Math.Max(glyphs.Count, _glyphs.Length * 2)];
-        for (var i = 0; i < glyphs.Count; i++)
-            _glyphs[i] = glyphs[i];
-        _glyphCount = glyphs.Count;
+        if (_extentVersion != shapeVersion)
+        {
+            var low = new Vector2(float.PositiveInfinity);
+            var high = new Vector2(float.NegativeInfinity);
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                low = Vector2.Min(low, glyphs[i].Position);
+                high = Vector2.Max(high, glyphs[i].Position);
+            }
+            _glyphLow = low;
+            _glyphHigh = high;
+            _extentVersion = shapeVersion;
+        }
+        return (_glyphLow, _glyphHigh);
     }
 }

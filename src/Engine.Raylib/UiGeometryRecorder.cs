@@ -94,6 +94,8 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
                 DrawPanel(rect, radius, color);
             else
                 Rl.DrawRectangleRec(ToRectangle(rect), color);
+            if (color.A == 255 && !fillClipped)
+                MarkOpaque(rect, radius, into);
         }
 
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0)
@@ -137,6 +139,20 @@ internal sealed unsafe class UiGeometryRecorder : IUiGeometryBuilder, IDisposabl
         _hidden = true;
         _hiddenAcross = new UiRect(rect.X + 0.5f, rect.Y + radius, rect.Width - 1f, rect.Height - 2f * radius);
         _hiddenDown = new UiRect(rect.X + radius, rect.Y + 0.5f, rect.Width - 2f * radius, rect.Height - 1f);
+    }
+
+    /// <summary>
+    /// An opaque panel paints every pixel of its cross between the corners with its colour alone; the bands are
+    /// kept a pixel and a half inside its edges and a pixel past its corners, so that no pixel at an edge or on a
+    /// curve is in doubt.
+    /// </summary>
+    private static void MarkOpaque(UiRect rect, float radius, UiElementGeometry into)
+    {
+        var corner = radius > 0.5f ? radius + 1f : 1.5f;
+        var across = new UiRect(rect.X + 1.5f, rect.Y + corner, rect.Width - 3f, rect.Height - 2f * corner);
+        var down = new UiRect(rect.X + corner, rect.Y + 1.5f, rect.Width - 2f * corner, rect.Height - 3f);
+        if (across.Width > 0f && across.Height > 0f && down.Width > 0f && down.Height > 0f)
+            into.SetOpaque(across, down);
     }
 
     private bool IsHidden(float* positions, int a, int b, int c) =>

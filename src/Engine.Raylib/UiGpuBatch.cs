@@ -17,6 +17,8 @@ internal sealed unsafe class UiGpuBatch : IDisposable
     private uint _vertexArray;
     private uint _buffer;
     private int _capacity;
+    private UiDrawList? _uploaded;
+    private int _uploadedVersion;
 
     public void Draw(UiDrawList list)
     {
@@ -24,7 +26,13 @@ internal sealed unsafe class UiGpuBatch : IDisposable
         if (vertices.IsEmpty)
             return;
         Rlgl.DrawRenderBatchActive();
-        Upload(vertices);
+        // A still interface draws the very triangles the buffer already holds.
+        if (!ReferenceEquals(list, _uploaded) || list.Version != _uploadedVersion)
+        {
+            Upload(vertices);
+            _uploaded = list;
+            _uploadedVersion = list.Version;
+        }
 
         var shader = Rlgl.GetShaderIdDefault();
         var locations = Rlgl.GetShaderLocsDefault();
@@ -70,6 +78,7 @@ internal sealed unsafe class UiGpuBatch : IDisposable
         if (_buffer != 0)
             Rlgl.UnloadVertexBuffer(_buffer);
         _vertexArray = _buffer = 0;
+        _uploaded = null;
     }
 
     private void Upload(ReadOnlySpan<UiVertex> vertices)

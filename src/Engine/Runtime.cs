@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Performance;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Routines;
@@ -385,6 +386,12 @@ public sealed class Runtime : IDisposable
             var count = _items.Count;
             for (var i = 0; i < count; i++)
             {
+                // A component some iterations ahead, then its transform once the component is near: each is
+                // in the cache by the time its turn comes (see CacheHint).
+                if (i + PrefetchComponentAhead < count)
+                    CacheHint.Prefetch(_items[i + PrefetchComponentAhead]);
+                if (i + PrefetchTransformAhead < count)
+                    CacheHint.Prefetch(_items[i + PrefetchTransformAhead]?.Transform);
                 var component = _items[i];
                 if (component is null || !component.Started)
                     continue;
@@ -421,6 +428,9 @@ public sealed class Runtime : IDisposable
             _items.RemoveRange(write, _items.Count - write);
             _holes = 0;
         }
+
+        private const int PrefetchComponentAhead = 8;
+        private const int PrefetchTransformAhead = 4;
 
         private ref int SlotOf(Component component) =>
             ref forLateUpdate ? ref component.LateUpdateSlot : ref component.UpdateSlot;

@@ -66,6 +66,14 @@ public sealed class UiDrawListBuilderTests : IDisposable
         { "corner radius", "Panel" },
         { "fill amount", "Panel" },
         { "tint", "Panel" },
+        { "outline", "Panel" },
+        { "shadow", "Panel" },
+        { "sprite", "Panel" },
+        { "fill origin", "Panel" },
+        { "group alpha", "Panel Caption" },
+        { "font size", "Caption" },
+        { "alignment", "Caption" },
+        { "label tint", "Caption" },
     };
 
     /// <summary>A change of look builds the element it belongs to again, and nothing else.</summary>
@@ -83,10 +91,18 @@ public sealed class UiDrawListBuilderTests : IDisposable
             case "corner radius": _panel.CornerRadius = 4f; break;
             case "fill amount": _panel.FillMethod = FillMethod.Horizontal; _panel.FillAmount = 0.5f; break;
             case "tint": _panel.Tint = Color.Yellow; break;
+            case "outline": _panel.OutlineWidth = 2f; break;
+            case "shadow": _panel.Shadow = new UiShadow(Color.Black, new Vector2(0f, 4f), 8f); break;
+            case "sprite": _panel.Sprite = "Icons/Items/any.svg"; break;
+            case "fill origin": _panel.FillOrigin = 1; break;
+            case "group alpha": _panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f; break;
+            case "font size": _caption.FontSize = 18f; break;
+            case "alignment": _caption.Alignment = _caption.Alignment == TextAlignment.Right ? TextAlignment.Left : TextAlignment.Right; break;
+            case "label tint": _caption.Tint = Color.Green; break;
         }
         Frame();
 
-        Assert.Equal(new[] { rebuilt }, _counting.Built);
+        Assert.Equal(rebuilt.Split(' '), _counting.Built);
     }
 
     [Fact]
@@ -154,6 +170,50 @@ public sealed class UiDrawListBuilderTests : IDisposable
         }, commands);
     }
 
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "opaque window over it", true },
+        { "opaque window in a later canvas", true },
+        { "translucent window", false },
+        { "window beside it", false },
+        { "window faded by its group", false },
+        { "window drawn before it", false },
+        { "opaque but small", false },
+    };
+
+    /// <summary>A large opaque element paints over what lies wholly under it: that is left out of the draw list.</summary>
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void WhatALargeOpaqueElementDrawnLaterCoversWholeIsLeftOut(string cover, bool hidden)
+    {
+        var layer = cover == "opaque window in a later canvas" ? UiBuilder.CreateCanvas(_host.Runtime, "Windows", sortOrder: 5).GameObject : _root;
+        var window = cover switch
+        {
+            "window beside it" => Place(layer.AddPanel("Window", Color.White), 250, 50, 400, 300),
+            "opaque but small" => Place(layer.AddPanel("Window", Color.White), 90, 90, 220, 100),
+            _ => Place(layer.AddPanel("Window", Color.White), 50, 50, 400, 300),
+        };
+        switch (cover)
+        {
+            case "translucent window":
+                window.GetComponent<Image>()!.Color = new Color(255, 255, 255, 200);
+                break;
+            case "window faded by its group":
+                window.GameObject.AddComponent<CanvasGroup>().Alpha = 0.9f;
+                break;
+            case "window drawn before it":
+                window.SetAsFirstSibling();
+                break;
+        }
+        Frame();
+
+        // Panel, caption and window each draw one quad.
+        Assert.Equal(hidden ? 6 : 18, _list.Vertices.Length);
+        window.GameObject.SetActive(false);
+        Frame();
+        Assert.Equal(12, _list.Vertices.Length);
+    }
+
     [Fact]
     public void AFillShowsOnlyItsPartOfTheElement()
     {
@@ -200,6 +260,9 @@ public sealed class UiDrawListBuilderTests : IDisposable
             if (clipped)
                 into.FillClip = new UiRect(rect.X, rect.Y, rect.Width * image.FillAmount, rect.Height);
             Quad(into, rect, ImageTexture, clipped);
+            // Its quad is solid: an opaque colour paints every pixel of it, as a panel's middle does.
+            if (image.Color.A == 255 && alpha >= 1f && !clipped)
+                into.SetOpaque(rect, rect);
         }
 
         public void BuildLabel(Label label, UiRect rect, Vector2 scale, float alpha, UiElementGeometry into)

@@ -17,13 +17,19 @@ public static class AirportFigures
     private const int Seed = 1;
     private const int MaxFillFrames = 1200 * 60;
     private const int LongRunPassengers = 1000;
+    private const int MeasuredFrames = 1200;
 
     public static int Run(string[] args, TextWriter output)
     {
         switch (args)
         {
             case ["step", var count] when int.TryParse(count, out var passengers):
-                Step(passengers, output);
+                Step(passengers, MeasuredFrames, output);
+                return 0;
+            // More frames than the table measures, for a profiler to sample the steady frames rather than the fill.
+            case ["step", var count, "--frames", var frames]
+                when int.TryParse(count, out var passengers) && int.TryParse(frames, out var measured) && measured > 0:
+                Step(passengers, measured, output);
                 return 0;
             case ["hour"]:
                 Hour(output);
@@ -32,19 +38,19 @@ public static class AirportFigures
                 Day(output);
                 return 0;
             default:
-                output.WriteLine("Usage: airport-figure step N | hour | day");
+                output.WriteLine("Usage: airport-figure step N [--frames F] | hour | day");
                 return 2;
         }
     }
 
-    private static void Step(int passengers, TextWriter output)
+    private static void Step(int passengers, int frames, TextWriter output)
     {
         using var host = Filled(passengers);
         WarmUp(host);
         // Processor time as well as wall time: on a busy shared machine the wall clock also counts the time the
         // frame thread waited for a core.
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
-        var (ticks, allocated, collections) = FrameMeter.TimeFrames(host, 1200);
+        var (ticks, allocated, collections) = FrameMeter.TimeFrames(host, frames);
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         var statistics = FrameStatistics.From($"airport, {passengers} passengers", ticks, allocated, collections, "");
         output.WriteLine(statistics);

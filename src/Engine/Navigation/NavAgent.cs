@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Engine.Timing;
 
 namespace Engine.Navigation;
 
@@ -18,7 +19,13 @@ public sealed class NavAgent : Component
 
     private readonly NavPath _path = new();
     private NavWorld? _world;
+    private GameTime? _time;
+    // The corner walked towards, and the path's length beyond it, are kept here: a step along a stretch reads the
+    // agent and its transform only, the path when a corner is passed.
     private int _nextCorner;
+    private int _cornerCount;
+    private Vector3 _corner;
+    private float _lengthBeyondCorner;
     private float _speed;
     private float _remaining;
     // The corner the agent has turned fully to face, where it stood then and the yaw it had: along one straight
@@ -71,7 +78,7 @@ public sealed class NavAgent : Component
     public double DistanceWalked { get; private set; }
 
     /// <summary>The corner the agent is walking towards (its position when it has none).</summary>
-    public Vector3 SteeringTarget => HasPath && _nextCorner < _path.CornerCount ? _path[_nextCorner] : Transform.Position;
+    public Vector3 SteeringTarget => HasPath && _nextCorner < _cornerCount ? _corner : Transform.Position;
 
     /// <summary>The current path; read it, do not keep it (it is refilled by the next path).</summary>
     public NavPath Path => _path;
@@ -113,6 +120,7 @@ public sealed class NavAgent : Component
         HasPath = false;
         PathStatus = PathStatus.Complete;
         _path.Clear();
+        _cornerCount = 0;
         _facedCorner = -1;
         _remaining = 0f;
         _speed = 0f;
@@ -128,7 +136,11 @@ public sealed class NavAgent : Component
         return (_world ?? Runtime.GetGlobal<NavWorld>()).IsWalkable(position);
     }
 
-    protected internal override void OnEnable() => _world = Runtime.GetGlobal<NavWorld>();
+    protected internal override void OnEnable()
+    {
+        _world = Runtime.GetGlobal<NavWorld>();
+        _time = Runtime.Time;
+    }
 
     protected internal override void OnDisable() => ResetPath();
 
@@ -141,7 +153,7 @@ public sealed class NavAgent : Component
             Velocity = Vector3.Zero;
             return;
         }
-        var deltaTime = Runtime.Time.DeltaTime;
+        var deltaTime = _time!.DeltaTime;
         if (deltaTime > 0f)
             Walk(deltaTime);
     }
@@ -153,8 +165,9 @@ public sealed class NavAgent : Component
         PathStatus = _world!.CalculatePath(position, Destination, _path);
         _facedCorner = -1;
         HasPath = PathStatus != PathStatus.Invalid && _path.CornerCount > 0;
+        _cornerCount = HasPath ? _path.CornerCount : 0;
         // The first corner is the start, unless the start had to step onto walkable ground.
-        _nextCorner = HasPath && FlatDistance(position, _path[0]) <= ArrivalTolerance ? 1 : 0;
+        AimAt(HasPath && FlatDistance(position, _path[0]) <= ArrivalTolerance ? 1 : 0);
         _remaining = HasPath ? RemainingFrom(position) : 0f;
         SettleArrival();
         Settled?.Invoke();
@@ -184,15 +197,15 @@ public sealed class NavAgent : Component
 
         var start = position;
         var startCorner = _nextCorner;
-        while (budget > 0f && _nextCorner < _path.CornerCount)
+        while (budget > 0f && _nextCorner < _cornerCount)
         {
-            var corner = _path[_nextCorner] with { Y = position.Y };
+            var corner = _corner with { Y = position.Y };
             var distance = FlatDistance(position, corner);
             if (distance <= budget)
             {
                 position = corner;
                 budget -= distance;
-                _nextCorner++;
+                AimAt(_nextCorner + 1);
             }
             else
             {
@@ -248,10 +261,17 @@ public sealed class NavAgent : Component
         _facedYaw = Transform.LocalYaw;
     }
 
+    private void AimAt(int corner)
+    {
+        _nextCorner = corner;
+        if (corner >= _cornerCount)
+            return;
+        _corner = _path[corner];
+        _lengthBeyondCorner = _path.LengthFrom(corner);
+    }
+
     private float RemainingFrom(Vector3 position) =>
-        _nextCorner >= _path.CornerCount
-            ? 0f
-            : FlatDistance(position, _path[_nextCorner]) + _path.LengthFrom(_nextCorner);
+        _nextCorner >= _cornerCount ? 0f : FlatDistance(position, _corner) + _lengthBeyondCorner;
 
     private static float FlatDistance(Vector3 a, Vector3 b)
     {

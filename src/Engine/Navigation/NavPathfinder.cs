@@ -55,6 +55,15 @@ public sealed class NavPathfinder
         if (!goalFound)
             goalCell = ClampedCell(grid, goal);
         var goalPoint = goalSnapped ? Centre(grid, goalCell, y) : goal;
+        // A goal in plain sight is walked to straight: no search can find a shorter way. Most walks are of this
+        // kind (a step up a queue, a turn into a room), and the line costs a fraction of a search.
+        if (goalFound && HasLineOfSight(grid, startPoint, goalPoint))
+        {
+            path.Add(startPoint);
+            path.Add(goalPoint);
+            path.Finish(PathStatus.Complete);
+            return PathStatus.Complete;
+        }
 
         var reached = goalFound && JumpSearch(grid, startCell, goalCell) ? goalCell : Search(grid, startCell, goalCell);
         var status = reached == goalCell && goalFound ? PathStatus.Complete : PathStatus.Partial;

@@ -11,9 +11,8 @@ public sealed class BoxCollider : Collider
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        var yaw = Transform.Yaw;
-        var centre = Transform.TransformPoint(Center);
-        var half = Vector3.Abs(Size * Transform.LossyScale) / 2f;
+        WorldPose(out var centre, out var yaw, out var scale);
+        var half = Vector3.Abs(Size * scale) / 2f;
         // In the box's own frame the box is axis-aligned: slabs.
         var origin = Transform.Rotate(ray.Origin - centre, -yaw);
         var direction = Transform.Rotate(ray.Direction, -yaw);

@@ -19,6 +19,25 @@ public abstract class Collider : Component
     /// </summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
 
+    /// <summary>
+    /// Where the shape stands in the world, from one walk up the transform chain: <see cref="Center"/> in world space,
+    /// the world yaw and the scale of every transform above multiplied.
+    /// </summary>
+    protected void WorldPose(out Vector3 centre, out float yaw, out Vector3 scale)
+    {
+        centre = Center;
+        yaw = 0f;
+        scale = Vector3.One;
+        for (var transform = Transform; transform is not null; transform = transform.Parent)
+        {
+            var localScale = transform.LocalScale;
+            var localYaw = transform.LocalYaw;
+            centre = Transform.Rotate(centre * localScale, localYaw) + transform.LocalPosition;
+            yaw += localYaw;
+            scale *= localScale;
+        }
+    }
+
     protected internal override void OnEnable()
     {
         _world = Runtime.GetGlobal<PhysicsWorld>();

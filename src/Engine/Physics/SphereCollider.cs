@@ -10,9 +10,9 @@ public sealed class SphereCollider : Collider
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        var scale = Vector3.Abs(Transform.LossyScale);
+        WorldPose(out var centre, out _, out var lossyScale);
+        var scale = Vector3.Abs(lossyScale);
         var radius = MathF.Abs(Radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        var centre = Transform.TransformPoint(Center);
         var toCentre = centre - ray.Origin;
         var along = Vector3.Dot(toCentre, ray.Direction);
         var squaredMiss = toCentre.LengthSquared() - along * along;

@@ -15,6 +15,7 @@ public abstract class Component
     private bool _enabled = true;
     private List<Routine>? _routines;
     private List<Subscription>? _subscriptions;
+    private GameObject _gameObject = null!;
 
     internal bool Awoken;
     internal bool Started;
@@ -24,9 +25,18 @@ public abstract class Component
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
 
-    public GameObject GameObject { get; internal set; } = null!;
+    public GameObject GameObject
+    {
+        get => _gameObject;
+        internal set
+        {
+            _gameObject = value;
+            // Kept here as well: a component moving its object every frame need not read the object first.
+            Transform = value.Transform;
+        }
+    }
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform { get; private set; } = null!;
 
     public Runtime Runtime => GameObject.Runtime;
 

@@ -11,6 +11,7 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private bool _queuedForDestroy;
+    private GameObject? _parent;
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
         : this(Runtime.Current, name, parent)
@@ -43,7 +44,16 @@ public sealed class GameObject
 
     public Transform Transform { get; }
 
-    public GameObject? Parent { get; private set; }
+    public GameObject? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            // The transform keeps its parent's transform itself: a position read walks transforms only.
+            Transform.ParentTransform = value?.Transform;
+        }
+    }
 
     public Scene Scene { get; private set; }
 

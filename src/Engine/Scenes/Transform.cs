@@ -9,6 +9,11 @@ namespace Engine.Scenes;
 public sealed class Transform
 {
     private Vector3 _localScale = Vector3.One;
+    // The sine and cosine of the local yaw, worked out again only when the yaw changed: a walking figure's position
+    // passes through every rotated object above it each frame.
+    private float _turnYaw;
+    private float _turnSin;
+    private float _turnCos = 1f;
 
     internal Transform(GameObject gameObject)
     {
@@ -17,7 +22,10 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
-    public Transform? Parent => GameObject.Parent?.Transform;
+    public Transform? Parent => ParentTransform;
+
+    /// <summary>Kept by the object when it changes parent.</summary>
+    internal Transform? ParentTransform { get; set; }
 
     public Vector3 LocalPosition { get; set; }
 
@@ -52,7 +60,7 @@ public sealed class Transform
     /// <summary>Turns a point of this object's space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        var point = Rotate(local * LocalScale, LocalYaw) + LocalPosition;
+        var point = Turn(local * LocalScale, inverse: false) + LocalPosition;
         return Parent is { } parent ? parent.TransformPoint(point) : point;
     }
 
@@ -60,7 +68,9 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var point = Parent is { } parent ? parent.InverseTransformPoint(world) : world;
-        var unrotated = Rotate(point - LocalPosition, -LocalYaw);
+        var unrotated = Turn(point - LocalPosition, inverse: true);
+        if (LocalScale == Vector3.One)
+            return unrotated;
         return new Vector3(
             SafeDivide(unrotated.X, LocalScale.X),
             SafeDivide(unrotated.Y, LocalScale.Y),
@@ -87,6 +97,21 @@ public sealed class Transform
         var radians = yawDegrees * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(radians);
         return new Vector3(vector.X * cos + vector.Z * sin, vector.Y, -vector.X * sin + vector.Z * cos);
+    }
+
+    /// <summary>Rotates by the local yaw, or back by it, through the kept sine and cosine.</summary>
+    private Vector3 Turn(Vector3 vector, bool inverse)
+    {
+        var yaw = LocalYaw;
+        if (yaw == 0f)
+            return vector;
+        if (yaw != _turnYaw)
+        {
+            (_turnSin, _turnCos) = MathF.SinCos(yaw * MathF.PI / 180f);
+            _turnYaw = yaw;
+        }
+        var sin = inverse ? -_turnSin : _turnSin;
+        return new Vector3(vector.X * _turnCos + vector.Z * sin, vector.Y, -vector.X * sin + vector.Z * _turnCos);
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;

@@ -17,7 +17,15 @@ public sealed class CanvasGroup : UiBehaviour
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (_alpha == alpha)
+                return;
+            _alpha = alpha;
+            if (GameObject is not null)
+                Runtime.Ui.MarkLookChanged();
+        }
     }
 
     public bool Interactable
@@ -35,7 +43,14 @@ public sealed class CanvasGroup : UiBehaviour
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set => _blocksRaycasts = value;
+        set
+        {
+            if (_blocksRaycasts == value)
+                return;
+            _blocksRaycasts = value;
+            if (GameObject is not null)
+                RectTransform.MarkHitTestChanged();
+        }
     }
 
     /// <summary>Start afresh here: the groups above do not fade, lock or let through this branch.</summary>
@@ -47,6 +62,8 @@ public sealed class CanvasGroup : UiBehaviour
             if (_ignoreParentGroups == value)
                 return;
             _ignoreParentGroups = value;
+            if (GameObject is not null)
+                RectTransform.MarkHitTestChanged();
             RefreshSelectables();
         }
     }

@@ -9,20 +9,49 @@ namespace Engine.Ui;
 public abstract class Graphic : UiBehaviour, IColored
 {
     private Color _color = Color.White;
+    private Color _tint = Color.White;
+    private bool _raycastTarget;
 
-    protected Graphic(bool raycastTarget) => RaycastTarget = raycastTarget;
+    protected Graphic(bool raycastTarget) => _raycastTarget = raycastTarget;
 
     public virtual Color Color
     {
         get => _color;
-        set => _color = value;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            MarkLookChanged();
+        }
     }
 
     /// <summary>Whether the pointer hits this graphic.</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value)
+                return;
+            _raycastTarget = value;
+            if (GameObject is not null)
+                RectTransform.MarkHitTestChanged();
+        }
+    }
 
     /// <summary>A colour the drawing is multiplied by: the look a control puts on its target graphic.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => _tint;
+        set
+        {
+            if (_tint == value)
+                return;
+            _tint = value;
+            MarkLookChanged();
+        }
+    }
 
     protected internal override void OnEnable() => RectTransform.Graphic = this;
 
@@ -34,4 +63,11 @@ public abstract class Graphic : UiBehaviour, IColored
 
     /// <summary>The element's computed size changed.</summary>
     protected internal virtual void OnRectSizeChanged() { }
+
+    /// <summary>Tells the painter that something it draws this graphic from changed.</summary>
+    protected void MarkLookChanged()
+    {
+        if (GameObject is not null)
+            Runtime.Ui.MarkLookChanged();
+    }
 }

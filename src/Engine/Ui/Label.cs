@@ -119,6 +119,22 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// Counts the times the glyphs were laid out again: while it stays the same, so do <see cref="Glyphs"/> and
+    /// <see cref="FontSizeUsed"/>.
+    /// </summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>The glyphs for the rectangle the last layout pass gave the element, read without running the layout again.</summary>
+    internal IReadOnlyList<TextGlyph> GlyphsAsLaidOut
+    {
+        get
+        {
+            Shape(RectTransform.RectNow.Size);
+            return _layout.Glyphs;
+        }
+    }
+
     /// <summary>The laid-out glyphs, relative to the top-left of the element's rectangle, in canvas units.</summary>
     public IReadOnlyList<TextGlyph> Glyphs
     {
@@ -186,13 +202,15 @@ public sealed class Label : Graphic
 
     private float NaturalSize => _autoSize ? _maxFontSize : _fontSize;
 
-    private void EnsureShaped()
+    private void EnsureShaped() => Shape(RectTransform.Rect.Size);
+
+    private void Shape(Vector2 box)
     {
-        var box = RectTransform.Rect.Size;
         if (!_shapeDirty && box == _shapedBox)
             return;
         _shapeDirty = false;
         _shapedBox = box;
+        ShapeVersion++;
         var font = Ui.Font;
         if (_autoSize)
             _usedFontSize = LargestFittingSize(font, box);
@@ -228,6 +246,7 @@ public sealed class Label : Graphic
             return;
         field = value;
         _shapeDirty = true;
+        MarkLookChanged();
         if (!affectsSize)
             return;
         _preferredWidth = _preferredHeightWidth = float.NaN;

@@ -28,6 +28,9 @@ public sealed class RectTransform : Component
     private RectTransform? _parent;
     private bool _parentKnown;
     private bool _layingOut;
+    private Graphic? _graphic;
+    private RectMask? _mask;
+    private CanvasGroup? _group;
 
     internal Canvas? OwnCanvas;
     internal LayoutGroup? LayoutGroup;
@@ -122,13 +125,37 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The enabled graphic on this element, if any.</summary>
-    public Graphic? Graphic { get; internal set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        internal set
+        {
+            _graphic = value;
+            MarkHitTestChanged();
+        }
+    }
 
     /// <summary>The enabled mask on this element, if any.</summary>
-    public RectMask? Mask { get; internal set; }
+    public RectMask? Mask
+    {
+        get => _mask;
+        internal set
+        {
+            _mask = value;
+            MarkHitTestChanged();
+        }
+    }
 
     /// <summary>The enabled canvas group on this element, if any.</summary>
-    public CanvasGroup? Group { get; internal set; }
+    public CanvasGroup? Group
+    {
+        get => _group;
+        internal set
+        {
+            _group = value;
+            MarkHitTestChanged();
+        }
+    }
 
     /// <summary>The parent's rect transform, or null at the root of an interface tree.</summary>
     public RectTransform? Parent
@@ -229,9 +256,14 @@ public sealed class RectTransform : Component
     {
         SetDirty();
         Parent?.SetLayoutDirty();
+        MarkHitTestChanged();
     }
 
-    protected internal override void OnDisable() => Parent?.SetLayoutDirty();
+    protected internal override void OnDisable()
+    {
+        Parent?.SetLayoutDirty();
+        MarkHitTestChanged();
+    }
 
     protected internal override void OnParentChanged()
     {
@@ -240,9 +272,15 @@ public sealed class RectTransform : Component
         old?.SetLayoutDirty();
         SetDirty();
         Parent?.SetLayoutDirty();
+        MarkHitTestChanged();
     }
 
-    protected internal override void OnSiblingIndexChanged() => Parent?.SetLayoutDirty();
+    protected internal override void OnSiblingIndexChanged()
+    {
+        Parent?.SetLayoutDirty();
+        // Later siblings are hit first.
+        MarkHitTestChanged();
+    }
 
     /// <summary>Values a layout group or fitter sets: they mark only this element, never the parent again.</summary>
     internal void SetDriven(Vector2 anchorMin, Vector2 anchorMax, Vector2 anchoredPosition, Vector2 sizeDelta)
@@ -284,6 +322,9 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle as last computed, without running the layout.</summary>
     internal UiRect RectNow => _rect;
 
+    /// <summary>Window pixels per canvas unit as last computed, without running the layout.</summary>
+    internal Vector2 ScreenScaleNow => _screenScale;
+
     private void LayoutRoot()
     {
         _layingOut = true;
@@ -321,6 +362,8 @@ public sealed class RectTransform : Component
             var oldOffset = _screenOffset;
             Compute(parentRect, parentScale, parentOffset);
             changed = _rect != oldRect || _screenScale != oldScale || _screenOffset != oldOffset;
+            if (changed)
+                MarkHitTestChanged();
             if (_rect.Size != oldRect.Size)
                 Graphic?.OnRectSizeChanged();
             if (LayoutGroup is { IsActiveAndEnabled: true } group && (_childrenDirty || changed))
@@ -354,6 +397,13 @@ public sealed class RectTransform : Component
         _rect = new UiRect(pivotPoint - size * _pivot, size);
         _screenScale = parentScale * _scale;
         _screenOffset = parentOffset + parentScale * pivotPoint * (Vector2.One - _scale);
+    }
+
+    /// <summary>Tells the interface that what lies under the pointer, and so the picture, may have changed; a component not yet on an object has nothing to tell.</summary>
+    internal void MarkHitTestChanged()
+    {
+        if (GameObject is { } owner)
+            owner.Runtime.Ui.MarkHitTestChanged();
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)

@@ -5,11 +5,13 @@ using Engine.Scenes;
 namespace Engine.Ui;
 
 /// <summary>
-/// Routes the pointer to the interface before the world. Each frame it finds the topmost raycast target under the
-/// pointer (highest canvas first, later siblings before earlier ones, children before their parent; masks, groups
-/// that let the pointer through and inactive objects are skipped) and delivers hover, press, release, click, drag
-/// and wheel to the handlers on the element hit or its nearest ancestor with one. A touch that began on the
-/// interface stays the interface's until it ends.
+/// Routes the pointer to the interface before the world. It finds the topmost raycast target under the pointer
+/// (highest canvas first, later siblings before earlier ones, children before their parent; masks, groups that let
+/// the pointer through and inactive objects are skipped) and delivers hover, press, release, click, drag and wheel to
+/// the handlers on the element hit or its nearest ancestor with one. A touch that began on the interface stays the
+/// interface's until it ends. The interface is searched again only when the answer can have changed: the pointer
+/// moved, pressed, released or scrolled, or the interface changed what lies where; a still pointer over a still
+/// interface costs nothing.
 /// </summary>
 public sealed class UiEventSystem : IPointerOverInterface
 {
@@ -25,6 +27,8 @@ public sealed class UiEventSystem : IPointerOverInterface
     private GameObject? _dragTarget;
     private bool _clickCancelled;
     private bool _captured;
+    private bool _searched;
+    private Vector2 _searchedAt;
 
     internal UiEventSystem(UiSystem ui, Runtime runtime)
     {
@@ -72,13 +76,19 @@ public sealed class UiEventSystem : IPointerOverInterface
     {
         var position = input.PointerPosition;
         var touch = input.Touch;
-        CurrentHit = Raycast(position);
+        if (MustSearch(position, touch.Phase, input.WheelDelta))
+        {
+            _ui.ClearHitTestChanged();
+            CurrentHit = Raycast(position);
+            _searched = true;
+            _searchedAt = position;
+            UpdateHover(CurrentHit?.GameObject);
+        }
         var hit = CurrentHit?.GameObject;
         _event.Position = position;
         _event.Delta = touch.DeltaPosition;
         _event.Hit = CurrentHit;
         _event.ScrollDelta = 0f;
-        UpdateHover(hit);
 
         switch (touch.Phase)
         {
@@ -102,6 +112,14 @@ public sealed class UiEventSystem : IPointerOverInterface
             Execute<IScrollHandler>(scrolled, static (h, e) => h.OnScroll(e));
         }
     }
+
+    /// <summary>
+    /// A press, a release and a turn of the wheel are always tested against the interface as it is now, so that they
+    /// never reach an element that has since gone; otherwise only a move of the pointer or a change of the interface
+    /// can change the answer.
+    /// </summary>
+    private bool MustSearch(Vector2 position, TouchPhase phase, float wheel) =>
+        !_searched || _ui.HitTestChanged || position != _searchedAt || phase is TouchPhase.Began or TouchPhase.Ended || wheel != 0f;
 
     private void Press(GameObject? hit, Vector2 position)
     {

@@ -33,7 +33,11 @@ public sealed class UiSystem
     public Font Font
     {
         get => _font ??= Font.Load(Path.Combine(_runtime.AssetsFolder, Font.BundledPath));
-        set => _font = value;
+        set
+        {
+            _font = value;
+            LookChanged = true;
+        }
     }
 
     public UiEventSystem EventSystem { get; }
@@ -50,6 +54,20 @@ public sealed class UiSystem
 
     /// <summary>Any button was clicked.</summary>
     public event Action? ButtonClicked;
+
+    /// <summary>
+    /// Whether something that decides what lies under the pointer changed since the event system last looked: an
+    /// element moved, resized, turned on or off or changed places, a raycast target, mask, group or canvas came or
+    /// went or changed how it lets the pointer through.
+    /// </summary>
+    internal bool HitTestChanged { get; private set; }
+
+    /// <summary>
+    /// Whether anything the interface is drawn from may have changed since the painter last walked it: everything
+    /// that changes what lies under the pointer, and every colour, tint, text, fill, sprite, outline, shadow and
+    /// group alpha. While it stays false the painter draws the triangles it gathered last.
+    /// </summary>
+    internal bool LookChanged { get; private set; } = true;
 
     /// <summary>A layout scratch shared by labels measuring their preferred size.</summary>
     internal TextLayout MeasuringLayout { get; } = new();
@@ -79,11 +97,36 @@ public sealed class UiSystem
             return;
         _canvases.Add(canvas);
         _orderDirty = true;
+        MarkHitTestChanged();
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas))
+            MarkHitTestChanged();
+    }
 
-    internal void CanvasOrderChanged() => _orderDirty = true;
+    internal void CanvasOrderChanged()
+    {
+        _orderDirty = true;
+        MarkHitTestChanged();
+    }
+
+    /// <summary>Tells the event system that what lies under the pointer may have changed, and the painter that the picture may have.</summary>
+    internal void MarkHitTestChanged()
+    {
+        HitTestChanged = true;
+        LookChanged = true;
+    }
+
+    /// <summary>The event system has looked again.</summary>
+    internal void ClearHitTestChanged() => HitTestChanged = false;
+
+    /// <summary>Tells the painter that the look of an element changed.</summary>
+    internal void MarkLookChanged() => LookChanged = true;
+
+    /// <summary>The painter has walked the interface again.</summary>
+    internal void ClearLookChanged() => LookChanged = false;
 
     internal void RaiseButtonClicked() => ButtonClicked?.Invoke();
 

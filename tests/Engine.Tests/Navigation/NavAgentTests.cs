@@ -61,8 +61,13 @@ public sealed class NavAgentTests : IDisposable
         Assert.True(passedDoor);
         Assert.Equal(PathStatus.Complete, agent.PathStatus);
         Assert.Equal(0.3f, Vector3.Distance(agent.Transform.Position, destination), 3);
+        // Round the wall it walked the path, less the stopping distance; standing and warping add nothing.
+        var walked = agent.DistanceWalked;
+        Assert.Equal(agent.Path.Length - 0.3f, walked, 3);
         _host.StepFrames(5);
+        agent.Warp(new Vector3(5f, 0f, 5f));
         Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(walked, agent.DistanceWalked);
     }
 
     [Fact]

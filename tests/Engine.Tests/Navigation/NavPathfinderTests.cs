@@ -143,7 +143,7 @@ public sealed class NavPathfinderTests
     }
 
     [Fact]
-    public void On_random_mazes_paths_are_walkable_as_short_as_the_best_grid_path_and_complete_exactly_when_reachable()
+    public void On_random_mazes_paths_are_walkable_as_short_as_the_best_grid_path_straight_when_in_sight_and_complete_exactly_when_reachable()
     {
         var random = new Random(7);
         for (var round = 0; round < 200; round++)
@@ -172,6 +172,9 @@ public sealed class NavPathfinderTests
                 Assert.Equal(goal, _path[_path.CornerCount - 1]);
                 Assert.True(_path.Length <= best + 1e-3f, $"Round {round}: path {_path.Length} is longer than the best {best}.");
                 Assert.True(_path.Length >= Vector3.Distance(start, goal) - 1e-3f);
+                // A goal in sight is one straight leg away, however the grid's cells run beside the line.
+                if (NavPathfinder.HasLineOfSight(grid, start, goal))
+                    Assert.Equal([start, goal], _path.Corners.ToArray());
             }
         }
     }

@@ -97,6 +97,31 @@ public sealed class RaycastTests : IDisposable
         Assert.False(Engine.Physics.Physics.Raycast(new Ray(new Vector3(11f, 10f, 0.9f), -Vector3.UnitY), out _));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(90f, 0f, 30f)]
+    [InlineData(30f, -45f, 10f)]
+    public void A_box_under_turned_scaled_parents_stands_where_its_transform_puts_it(float grandparentYaw, float parentYaw, float ownYaw)
+    {
+        var grandparent = new GameObject("terminal");
+        grandparent.Transform.LocalPosition = new Vector3(5f, 0f, -3f);
+        grandparent.Transform.LocalYaw = grandparentYaw;
+        var parent = new GameObject("room", grandparent);
+        parent.Transform.LocalPosition = new Vector3(2f, 0f, 1f);
+        parent.Transform.LocalYaw = parentYaw;
+        parent.Transform.LocalScale = new Vector3(2f, 1f, 1.5f);
+        var box = Box("counter", new Vector3(1f, 0f, 0.5f), new Vector3(2f, 1f, 1f), ownYaw, parent);
+        box.Center = new Vector3(0.5f, 0f, 0f);
+        var centre = box.Transform.TransformPoint(box.Center);
+        // Along the box's own x it reaches 2 × 2 / 2 = 2 units from its centre in the world.
+        var along = Transform.Rotate(Vector3.UnitX, box.Transform.Yaw);
+
+        Assert.True(Engine.Physics.Physics.Raycast(new Ray(centre + Vector3.UnitY * 10f, -Vector3.UnitY), out var hit));
+        Assert.Equal(9.5f - centre.Y, hit.Distance, 3);
+        Assert.True(Engine.Physics.Physics.Raycast(new Ray(centre + along * 1.95f + Vector3.UnitY * 10f, -Vector3.UnitY), out _));
+        Assert.False(Engine.Physics.Physics.Raycast(new Ray(centre + along * 2.05f + Vector3.UnitY * 10f, -Vector3.UnitY), out _));
+    }
+
     [Fact]
     public void A_ray_starting_inside_a_collider_hits_it_at_its_origin_and_sideways_rays_hit_the_side()
     {

@@ -4,8 +4,6 @@ using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Core;
-using Game.Tests.Purchasing;
 using Game.Tutorial;
 using Game.Tutorial.Common;
 using Game.Tutorial.Parts;
@@ -18,20 +16,9 @@ namespace Game.Tests.Tutorial;
 [Collection("Runtime")]
 public sealed class HandPlacementTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(seed: 1, stepSeconds: 0.05f);
-    private readonly GameInfo _game;
-    private readonly GameObject _layer;
-    private readonly TutorialInterfaceParts _ui;
+    private readonly TutorialStage _stage = new();
 
-    public HandPlacementTests()
-    {
-        _game = GameFixture.Load();
-        _layer = UiBuilder.CreateCanvas(_host.Runtime, "Interface", 10).GameObject;
-        _ui = TutorialInterface.Build(_host.Runtime);
-        _host.Step();
-    }
-
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private Button NewButton(GameObject parent, string name, UiAnchor anchor, Vector2 position, Vector2 size) =>
         parent.AddButton(name, name, Engine.Rendering.Color.White).RectTransform
@@ -48,33 +35,33 @@ public sealed class HandPlacementTests : IDisposable
     [InlineData(1024f, 700f)]
     public void A_hand_lifted_over_the_interface_keeps_to_its_target_when_the_window_changes_size(float width, float height)
     {
-        var button = NewButton(_layer, "Corner", UiAnchor.BottomRight, new Vector2(-40f, -40f), new Vector2(160f, 60f));
-        _ui.Hand.SetParent(button.RectTransform);
-        _ui.Hand.StayParent();
-        _ui.Hand.PlayAnimation();
-        _host.Step();
-        HandAssert.PointsAt(_ui.Hand, button);
+        var button = NewButton(_stage.Layer, "Corner", UiAnchor.BottomRight, new Vector2(-40f, -40f), new Vector2(160f, 60f));
+        _stage.Ui.Hand.SetParent(button.RectTransform);
+        _stage.Ui.Hand.StayParent();
+        _stage.Ui.Hand.PlayAnimation();
+        _stage.Host.Step();
+        HandAssert.PointsAt(_stage.Ui.Hand, button);
 
-        _host.Runtime.Ui.ScreenSize = new Vector2(width, height);
-        _host.StepSeconds(0.4);
+        _stage.Host.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        _stage.Host.StepSeconds(0.4);
 
-        Assert.Same(_ui.Layer, _ui.Hand.GameObject.Parent);
-        HandAssert.PointsAt(_ui.Hand, button);
+        Assert.Same(_stage.Ui.Layer, _stage.Ui.Hand.GameObject.Parent);
+        HandAssert.PointsAt(_stage.Ui.Hand, button);
     }
 
     [Fact]
     public void The_hand_on_a_buy_button_at_the_right_edge_slides_along_it_and_never_off_it()
     {
-        var button = NewButton(_layer, "Buy", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(190f, 48f));
+        var button = NewButton(_stage.Layer, "Buy", UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(190f, 48f));
 
-        BuyRoomContentPart.PointAt(_ui.Hand, button.RectTransform);
+        BuyRoomContentPart.PointAt(_stage.Ui.Hand, button.RectTransform);
 
         var seen = new List<float>();
         for (var frame = 0; frame < 30; frame++)
         {
-            _host.Step();
-            HandAssert.PointsAt(_ui.Hand, button);
-            seen.Add(Fingertip(_ui.Hand).X);
+            _stage.Host.Step();
+            HandAssert.PointsAt(_stage.Ui.Hand, button);
+            seen.Add(Fingertip(_stage.Ui.Hand).X);
         }
         Assert.True(seen.Max() - seen.Min() > 60f, $"The hand moved {seen.Max() - seen.Min()} pixels.");
     }
@@ -82,25 +69,25 @@ public sealed class HandPlacementTests : IDisposable
     [Fact]
     public void The_area_over_the_airport_covers_its_target_as_the_camera_moves_and_zooms()
     {
-        var camera = new GameObject(_host.Runtime, "Camera").AddComponent<Camera>();
+        var camera = new GameObject(_stage.Host.Runtime, "Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 50f, 0f);
         camera.OrthographicSize = 20f;
-        var room = new GameObject(_host.Runtime, "Room");
+        var room = new GameObject(_stage.Host.Runtime, "Room");
         room.Transform.Position = new Vector3(6f, 0f, -4f);
         var box = room.AddComponent<BoxCollider>();
         box.Size = new Vector3(10f, 1f, 8f);
-        _ui.Area.Camera = camera;
-        _ui.Area.Target = box;
-        _ui.AreaPanel.SetActive(true);
+        _stage.Ui.Area.Camera = camera;
+        _stage.Ui.Area.Target = box;
+        _stage.Ui.AreaPanel.SetActive(true);
 
         foreach (var (position, size) in new[] { (new Vector3(0f, 50f, 0f), 20f), (new Vector3(10f, 50f, -6f), 12f) })
         {
             camera.Transform.Position = position;
             camera.OrthographicSize = size;
-            _host.Step();
-            _host.Step();
+            _stage.Host.Step();
+            _stage.Host.Step();
 
-            var area = _ui.AreaButton.RectTransform.ScreenRect;
+            var area = _stage.Ui.AreaButton.RectTransform.ScreenRect;
             var centre = camera.WorldToScreen(room.Transform.Position);
             var corner = camera.WorldToScreen(room.Transform.Position + box.Size / 2f);
             Assert.True(Vector2.Distance(area.Centre, centre) < 1f, $"The area's middle {area.Centre} is not over the room's {centre}.");
@@ -112,7 +99,7 @@ public sealed class HandPlacementTests : IDisposable
     [Fact]
     public void The_flight_step_brings_a_far_row_into_view_holds_the_list_and_lets_it_go_on_the_tap()
     {
-        var (scroll, content) = _layer.AddVerticalScrollList("Schedule", Spacing.Xs);
+        var (scroll, content) = _stage.Layer.AddVerticalScrollList("Schedule", Spacing.Xs);
         scroll.RectTransform.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(600f, 400f));
         var cells = new List<Button>();
         for (var row = 0; row < 24; row++)
@@ -123,65 +110,65 @@ public sealed class HandPlacementTests : IDisposable
             cell.GameObject.AddComponent(new TestFlight { SelectButton = cell });
             cells.Add(cell);
         }
-        _host.Step();
-        var part = new GameObject(_host.Runtime, "Pick the slot").AddComponent<SelectFlightPart>();
-        (part.Parent, part.Hand, part.ScheduleId) = (content.GameObject, _ui.Hand, 17);
+        _stage.Host.Step();
+        var part = new GameObject(_stage.Host.Runtime, "Pick the slot").AddComponent<SelectFlightPart>();
+        (part.Parent, part.Hand, part.ScheduleId) = (content.GameObject, _stage.Ui.Hand, 17);
         var completed = 0;
         part.Completed += _ => completed++;
 
-        part.Init(_game);
+        part.Init(_stage.Game);
         part.StartTutorial();
-        _host.Step();
+        _stage.Host.Step();
 
         var target = cells[17];
         var view = scroll.Viewport.ScreenRect;
         var cellRect = target.RectTransform.ScreenRect;
         Assert.True(cellRect.Y >= view.Y && cellRect.Bottom <= view.Bottom, $"The cell at {cellRect} is outside the list's view {view}.");
         Assert.False(scroll.Vertical);
-        HandAssert.PointsAt(_ui.Hand, target);
+        HandAssert.PointsAt(_stage.Ui.Hand, target);
 
-        _host.ClickAt(Fingertip(_ui.Hand));
+        _stage.Host.ClickAt(Fingertip(_stage.Ui.Hand));
         Assert.Equal(1, completed);
         Assert.True(scroll.Vertical);
-        Assert.False(_ui.Hand.GameObject.ActiveSelf);
+        Assert.False(_stage.Ui.Hand.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_airplane_step_points_at_the_first_entry_shown_not_at_a_hidden_one()
     {
-        var list = _layer.AddUiChild("Airplanes");
+        var list = _stage.Layer.AddUiChild("Airplanes");
         list.Rect().Stretch();
         var hidden = NewButton(list, "No free unit", UiAnchor.Centre, new Vector2(0f, -100f), new Vector2(300f, 60f));
         hidden.GameObject.AddComponent(new TestAircraft { SelectButton = hidden });
         hidden.GameObject.SetActive(false);
         var shown = NewButton(list, "Free", UiAnchor.Centre, Vector2.Zero, new Vector2(300f, 60f));
         shown.GameObject.AddComponent(new TestAircraft { SelectButton = shown });
-        _host.Step();
-        var part = new GameObject(_host.Runtime, "Pick the airplane").AddComponent<SelectAirplanePart>();
-        (part.Parent, part.Hand) = (list, _ui.Hand);
+        _stage.Host.Step();
+        var part = new GameObject(_stage.Host.Runtime, "Pick the airplane").AddComponent<SelectAirplanePart>();
+        (part.Parent, part.Hand) = (list, _stage.Ui.Hand);
         var completed = 0;
         part.Completed += _ => completed++;
 
-        part.Init(_game);
+        part.Init(_stage.Game);
         part.StartTutorial();
-        _host.Step();
-        HandAssert.PointsAt(_ui.Hand, shown);
+        _stage.Host.Step();
+        HandAssert.PointsAt(_stage.Ui.Hand, shown);
 
-        _host.ClickAt(Fingertip(_ui.Hand));
+        _stage.Host.ClickAt(Fingertip(_stage.Ui.Hand));
         Assert.Equal(1, completed);
     }
 
     [Fact]
     public void Closing_a_window_is_passed_over_once_it_is_closed_or_closing()
     {
-        var window = WindowBuilder.Build<Window>(_layer, "Window", new Vector2(400f, 300f), "offline.title").Window;
-        var step = new GameObject(_host.Runtime, "Close").AddComponent<CloseWindowPart>();
+        var window = WindowBuilder.Build<Window>(_stage.Layer, "Window", new Vector2(400f, 300f), "offline.title").Window;
+        var step = new GameObject(_stage.Host.Runtime, "Close").AddComponent<CloseWindowPart>();
         step.Window = window;
-        step.Init(_game);
+        step.Init(_stage.Game);
         Assert.True(step.IsCompleted());
 
         window.Open();
-        _host.StepSeconds(0.5);
+        _stage.Host.StepSeconds(0.5);
         Assert.False(step.IsCompleted());
 
         window.Close();

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Core;
-using Game.Tests.Purchasing;
 using Game.Tutorial;
 using Game.Tutorial.Common;
 using Game.Tutorial.Parts;
@@ -18,34 +15,23 @@ namespace Game.Tests.Tutorial;
 [Collection("Runtime")]
 public sealed class PartKindsTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(seed: 1, stepSeconds: 0.05f);
-    private readonly GameInfo _game;
-    private readonly GameObject _layer;
-    private readonly TutorialInterfaceParts _ui;
+    private readonly TutorialStage _stage = new();
 
-    public PartKindsTests()
-    {
-        _game = GameFixture.Load();
-        _layer = UiBuilder.CreateCanvas(_host.Runtime, "Interface", 10).GameObject;
-        _ui = TutorialInterface.Build(_host.Runtime);
-        _host.Step();
-    }
-
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _stage.Dispose();
 
     private int Run(PartTutorial part)
     {
         var completed = 0;
         part.Completed += _ => completed++;
-        part.Init(_game);
+        part.Init(_stage.Game);
         part.StartTutorial();
         return completed;
     }
 
-    private void Tap(Vector2 point) => _host.ClickAt(point);
+    private void Tap(Vector2 point) => _stage.Tap(point);
 
     private Button NewButton(string name, Vector2 position) =>
-        _layer.AddButton(name, name, Engine.Rendering.Color.White).RectTransform
+        _stage.Layer.AddButton(name, name, Engine.Rendering.Color.White).RectTransform
             .Place(UiAnchor.Centre, position, new Vector2(160f, 60f)).GameObject.GetComponent<Button>()!;
 
     public static TheoryData<string> AtOnce => new()
@@ -58,14 +44,14 @@ public sealed class PartKindsTests : IDisposable
     [MemberData(nameof(AtOnce))]
     public void A_setting_step_applies_its_setting_and_is_done_at_once(string kind)
     {
-        var panel = _layer.AddUiChild("Panel");
+        var panel = _stage.Layer.AddUiChild("Panel");
         var button = NewButton("Button", Vector2.Zero);
         var hidden = NewButton("Hidden", new Vector2(0f, 100f));
         hidden.GameObject.SetActive(false);
-        var scroll = _layer.AddVerticalScrollList("List").Scroll;
-        var parts = WindowBuilder.Build<Window>(_layer, "Window", new Vector2(400f, 300f), "offline.title");
+        var scroll = _stage.Layer.AddVerticalScrollList("List").Scroll;
+        var parts = WindowBuilder.Build<Window>(_stage.Layer, "Window", new Vector2(400f, 300f), "offline.title");
         parts.Window.Open();
-        _host.StepSeconds(0.5);
+        _stage.Host.StepSeconds(0.5);
         var switchObject = new GameObject("Switch").AddComponent<Switch>();
         var selectable = new GameObject("Room").AddComponent<SelectableBehaviour>();
         var selected = 0;
@@ -75,7 +61,7 @@ public sealed class PartKindsTests : IDisposable
         {
             "BlockPanelPart" => ((PartTutorial)Make<BlockPanelPart>(p => (p.Panel, p.IsActive) = (panel, false)), (Func<bool>)(() => !panel.ActiveSelf)),
             "SetActiveObjectPart" => (Make<SetActiveObjectPart>(p => (p.GameObjectToSet, p.IsActive) = (panel, false)), () => !panel.ActiveSelf),
-            "SetActiveButtonsPart" => (Make<SetActiveButtonsPart>(p => (p.Parent, p.IsActive) = (_layer, false)), () => !button.Interactable && !hidden.Interactable),
+            "SetActiveButtonsPart" => (Make<SetActiveButtonsPart>(p => (p.Parent, p.IsActive) = (_stage.Layer, false)), () => !button.Interactable && !hidden.Interactable),
             "SetInteractableButton" => (Make<SetInteractableButton>(p => (p.Button, p.Interactable) = (button, false)), () => !button.Interactable),
             "CloseWindowPart" => (Make<CloseWindowPart>(p => p.Window = parts.Window), () => parts.Window.State == StateWindow.Closing),
             "LockedWindowPart" => (Make<LockedWindowPart>(p => (p.Window, p.IsLocked) = (parts.Window, true)), () => parts.Window.IsLocked),
@@ -99,13 +85,13 @@ public sealed class PartKindsTests : IDisposable
     [Fact]
     public void A_list_scrolls_to_its_place_before_the_step_is_done()
     {
-        var content = _layer.AddUiChild("Content").Rect();
+        var content = _stage.Layer.AddUiChild("Content").Rect();
         var part = Make<ScrollContentPart>(p => (p.Content, p.TargetPosition, p.TimeAction) = (content, -240f, 0.5f));
 
         Assert.Equal(0, Run(part));
-        _host.StepSeconds(0.25);
+        _stage.Host.StepSeconds(0.25);
         Assert.InRange(content.AnchoredPosition.Y, -239f, -1f);
-        _host.StepSeconds(0.3);
+        _stage.Host.StepSeconds(0.3);
         Assert.Equal(-240f, content.AnchoredPosition.Y, 3);
     }
 
@@ -114,37 +100,37 @@ public sealed class PartKindsTests : IDisposable
     {
         var list = new TestList();
         var completed = 0;
-        var part = Make<WaitLoadRoomContentPart>(p => (p.RoomContentDisplay, p.BlockPanel) = (list, _ui.BlockPanel));
+        var part = Make<WaitLoadRoomContentPart>(p => (p.RoomContentDisplay, p.BlockPanel) = (list, _stage.Ui.BlockPanel));
         part.Completed += _ => completed++;
-        part.Init(_game);
+        part.Init(_stage.Game);
         part.StartTutorial();
-        _host.StepSeconds(1);
-        Assert.False(_ui.BlockPanel.ActiveSelf);
+        _stage.Host.StepSeconds(1);
+        Assert.False(_stage.Ui.BlockPanel.ActiveSelf);
         Assert.Equal(0, completed);
 
         list.Load();
-        Assert.True(_ui.BlockPanel.ActiveSelf);
-        _host.StepSeconds(0.1);
+        Assert.True(_stage.Ui.BlockPanel.ActiveSelf);
+        _stage.Host.StepSeconds(0.1);
         Assert.Equal(0, completed);
-        _host.StepSeconds(0.25);
+        _stage.Host.StepSeconds(0.25);
         Assert.Equal(1, completed);
-        Assert.False(_ui.BlockPanel.ActiveSelf);
+        Assert.False(_stage.Ui.BlockPanel.ActiveSelf);
     }
 
     [Fact]
     public void A_tap_on_the_area_ends_the_step_and_the_hand_bobs_over_it_until_then()
     {
-        var panel = _layer.AddUiChild("Area panel");
+        var panel = _stage.Layer.AddUiChild("Area panel");
         panel.Rect().Stretch();
         panel.SetActive(false);
         var area = panel.AddButton("Area", string.Empty, Engine.Rendering.Color.Clear).RectTransform
             .Place(UiAnchor.Centre, Vector2.Zero, new Vector2(200f)).GameObject.GetComponent<Button>()!;
-        var part = Make<ClickOnAreaPart>(p => (p.Panel, p.Button, p.Hand) = (panel, area, _ui.Hand));
+        var part = Make<ClickOnAreaPart>(p => (p.Panel, p.Button, p.Hand) = (panel, area, _stage.Ui.Hand));
 
         Assert.Equal(0, Run(part));
-        var hand = _ui.Hand.GetComponent<RectTransform>()!;
+        var hand = _stage.Ui.Hand.GetComponent<RectTransform>()!;
         var start = hand.AnchoredPosition;
-        _host.StepSeconds(0.4);
+        _stage.Host.StepSeconds(0.4);
         Assert.True(hand.AnchoredPosition.Y - start.Y > 40f);
         Assert.True(panel.ActiveSelf);
 
@@ -153,13 +139,13 @@ public sealed class PartKindsTests : IDisposable
         Tap(area.RectTransform.ScreenRect.Centre);
         Assert.Equal(1, completed);
         Assert.False(panel.ActiveSelf);
-        Assert.False(_ui.Hand.GameObject.ActiveSelf);
+        Assert.False(_stage.Ui.Hand.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_flight_step_points_at_the_first_cell_of_its_row_and_ends_on_its_tap()
     {
-        var schedule = _layer.AddUiChild("Schedule");
+        var schedule = _stage.Layer.AddUiChild("Schedule");
         schedule.Rect().Stretch();
         var cells = new List<Button>();
         for (var row = 0; row < 3; row++)
@@ -174,12 +160,12 @@ public sealed class PartKindsTests : IDisposable
                 cells.Add(cell);
             }
         }
-        var part = Make<SelectFlightPart>(p => (p.Parent, p.Hand, p.ScheduleId) = (schedule, _ui.Hand, 1));
+        var part = Make<SelectFlightPart>(p => (p.Parent, p.Hand, p.ScheduleId) = (schedule, _stage.Ui.Hand, 1));
 
         Assert.Equal(0, Run(part));
         var target = cells[2];
         Assert.True(target.Interactable);
-        HandAssert.PointsAt(_ui.Hand, target);
+        HandAssert.PointsAt(_stage.Ui.Hand, target);
 
         var completed = 0;
         part.Completed += _ => completed++;
