@@ -19,6 +19,12 @@ public abstract class Tween
     internal TweenManager? Manager;
     internal Sequence? Owner;
 
+    /// <summary>In its manager's list of tweens; a finished tween leaves it at the end of the frame.</summary>
+    internal bool IsListed;
+
+    /// <summary>Restarted while the tweens were being advanced: like a tween created then, it moves from the next frame on.</summary>
+    internal bool WaitsForNextFrame;
+
     private protected Tween(TweenManager manager)
     {
         Manager = manager;
@@ -85,6 +91,23 @@ public abstract class Tween
     }
 
     internal void SetOnComplete(Action? callback) => _onComplete = callback;
+
+    /// <summary>
+    /// Takes the tween back to where it was when created, settings and callback kept, and puts it back in its
+    /// manager's list if it has left it, so that one tween object can be played again and again.
+    /// </summary>
+    private protected void Rewind()
+    {
+        if (Owner is not null)
+            throw new InvalidOperationException("A tween inside a sequence is played by its sequence and cannot be restarted alone.");
+        var manager = Manager ?? throw new InvalidOperationException("This tween no longer belongs to a runtime.");
+        _begun = false;
+        _completed = false;
+        _position = 0;
+        IsKilled = false;
+        IsPaused = false;
+        manager.Relist(this);
+    }
 
     /// <summary>Moves a free-standing tween on by some seconds of its clock.</summary>
     internal void Advance(double seconds)

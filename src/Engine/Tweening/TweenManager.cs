@@ -99,8 +99,11 @@ public sealed class TweenManager
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
             _tweens[i].Kill();
-        if (!_updating)
-            _tweens.Clear();
+        if (_updating)
+            return;
+        foreach (var tween in _tweens)
+            tween.IsListed = false;
+        _tweens.Clear();
     }
 
     /// <summary>Advances every playing tween by game time or, for tweens set to real time, by unscaled time.</summary>
@@ -113,7 +116,7 @@ public sealed class TweenManager
             for (var i = 0; i < count; i++)
             {
                 var tween = _tweens[i];
-                if (!IsOwned(tween) || tween.IsPaused)
+                if (!IsOwned(tween) || tween.IsPaused || tween.WaitsForNextFrame)
                     continue;
                 try
                 {
@@ -133,9 +136,18 @@ public sealed class TweenManager
         RemoveFinished();
     }
 
+    /// <summary>Lists a restarted tween again unless it is still listed (it then plays on from where it stands in the list).</summary>
+    internal void Relist(Tween tween)
+    {
+        tween.WaitsForNextFrame = _updating;
+        if (!tween.IsListed)
+            Add(tween);
+    }
+
     private T Add<T>(T tween) where T : Tween
     {
         _tweens.Add(tween);
+        tween.IsListed = true;
         return tween;
     }
 
@@ -147,8 +159,11 @@ public sealed class TweenManager
         for (var read = 0; read < _tweens.Count; read++)
         {
             var tween = _tweens[read];
+            tween.WaitsForNextFrame = false;
             if (IsOwned(tween))
                 _tweens[write++] = tween;
+            else
+                tween.IsListed = false;
         }
         if (write < _tweens.Count)
             _tweens.RemoveRange(write, _tweens.Count - write);

@@ -9,7 +9,7 @@ public sealed class Tweener<T> : Tween where T : struct
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly Func<T, T, float, T> _interpolate;
-    private readonly float _duration;
+    private float _duration;
     private bool _hasStart;
 
     internal Tweener(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration,
@@ -18,8 +18,7 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        if (!(duration >= 0f) || float.IsInfinity(duration))
-            throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween lasts zero or more seconds.");
+        CheckDuration(duration);
         _getter = getter;
         _setter = setter;
         _interpolate = interpolate;
@@ -31,7 +30,7 @@ public sealed class Tweener<T> : Tween where T : struct
 
     public T StartValue { get; private set; }
 
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
 
     /// <summary>Starts from this value instead of the value found when the tween begins.</summary>
     public Tweener<T> From(T startValue)
@@ -41,11 +40,43 @@ public sealed class Tweener<T> : Tween where T : struct
         return this;
     }
 
+    /// <summary>
+    /// Plays this tween again, from the value found when it begins (as a new tween would) to
+    /// <paramref name="endValue"/>, with its duration, delay, ease, loops, target and callback kept. A finished or
+    /// killed tween plays again; a playing one starts over. Keeping one tweener for a value that is tweened again and
+    /// again, such as a figure's turns, saves a new tween and its accessors each time.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is inside a sequence.</exception>
+    public Tweener<T> Restart(T endValue)
+    {
+        Rewind();
+        EndValue = endValue;
+        _hasStart = false;
+        return this;
+    }
+
+    /// <summary>Plays this tween again as <see cref="Restart(T)"/> does, each round now lasting <paramref name="duration"/> seconds.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The duration is negative, endless or not a number.</exception>
+    /// <exception cref="InvalidOperationException">The tween is inside a sequence.</exception>
+    public Tweener<T> Restart(T endValue, float duration)
+    {
+        CheckDuration(duration);
+        Restart(endValue);
+        _duration = duration;
+        return this;
+    }
+
     private protected override void Begin()
     {
         if (!_hasStart)
             StartValue = _getter();
         _hasStart = true;
+    }
+
+    private static void CheckDuration(float duration)
+    {
+        if (!(duration >= 0f) || float.IsInfinity(duration))
+            throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween lasts zero or more seconds.");
     }
 
     private protected override void Render(long loop, float local, float progress) =>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Routines;
 using Game.Core;
 using Game.Core.World;
@@ -22,6 +21,9 @@ public sealed class TicketsProfitAccrual : ProfitAccrual, IThreadInitiation
     private readonly Action<int> _onMinuteChanged;
     private readonly Action<int, double> _onVisitorSent;
     private readonly List<IDepartures> _listened = new();
+    // Waits for the end of the frame, so that a flight leaving on the same minute is paid with this half hour
+    // whichever of the two hears the clock first; one body for every half hour.
+    private readonly EndOfFrameCall _payAtEndOfFrame;
     private ICurrency<double>? _money;
     private IBooster? _moneyBonus;
     private WorldTime? _worldTime;
@@ -32,6 +34,7 @@ public sealed class TicketsProfitAccrual : ProfitAccrual, IThreadInitiation
     {
         _onMinuteChanged = OnMinuteChanged;
         _onVisitorSent = OnVisitorSent;
+        _payAtEndOfFrame = new EndOfFrameCall(Pay);
     }
 
     /// <summary>The scene's airplane runways; set before the accrual becomes active.</summary>
@@ -102,18 +105,13 @@ public sealed class TicketsProfitAccrual : ProfitAccrual, IThreadInitiation
     {
         if (!_mark!.TryPass() || _payment is { IsDone: false })
             return;
-        _payment = StartRoutine(PayAtEndOfFrame());
+        _payment = RestartRoutine(_payment, _payAtEndOfFrame.Rewound());
     }
 
-    /// <summary>
-    /// Waits for the end of the frame, so that a flight leaving on the same minute is paid with this half hour
-    /// whichever of the two hears the clock first.
-    /// </summary>
-    private IEnumerator PayAtEndOfFrame()
+    private void Pay()
     {
-        yield return WaitForEndOfFrame.Instance;
         if (AccumulatedProfit < _minimumPayment)
-            yield break;
+            return;
         var amount = AccumulatedProfit;
         if (_moneyBonus!.IsActive)
             amount *= _moneyBonus.Value;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Scenes;
 using Engine.Ui;
+using Mirt.Common;
 
 namespace Game.UI;
 
@@ -21,6 +22,9 @@ public sealed class PassengerCountDisplay : Component
         if (count == _shown || Text is null)
             return;
         _shown = count;
-        Text.Text = count.ToString(CultureInfo.InvariantCulture);
+        // The count goes up and down through the same numbers all day: each one's text is made once.
+        Span<char> digits = stackalloc char[11];
+        count.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        Text.Text = TextCache.Shared.Get(digits[..length]);
     }
 }

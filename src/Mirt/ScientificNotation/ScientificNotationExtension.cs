@@ -1,11 +1,12 @@
 using System.Globalization;
+using Mirt.Common;
 
 namespace Mirt.ScientificNotation;
 
 /// <summary>
 /// Display texts of amounts: plain numbers below one thousand, and above it three significant places
-/// with a letter suffix (1.23M, 45.60aa). The texts are built on the stack, so a call allocates only the
-/// returned string.
+/// with a letter suffix (1.23M, 45.60aa). The texts are built on the stack and kept in <see cref="TextCache.Shared"/>, so
+/// an amount shown again (a price, the money while only its last digits change) allocates nothing.
 /// </summary>
 public static class ScientificNotationExtension
 {
@@ -46,14 +47,14 @@ public static class ScientificNotationExtension
 
         var point = text.IndexOf('.');
         if (point < 0)
-            return new string(text);
+            return TextCache.Shared.Get(text);
 
         var separator = NumberFormatInfo.CurrentInfo.NumberDecimalSeparator;
         Span<char> local = stackalloc char[text.Length - 1 + separator.Length];
         text[..point].CopyTo(local);
         separator.CopyTo(local[point..]);
         text[(point + 1)..].CopyTo(local[(point + separator.Length)..]);
-        return new string(local);
+        return TextCache.Shared.Get(local);
     }
 
     /// <summary>
@@ -78,7 +79,7 @@ public static class ScientificNotationExtension
             if (value < 0 && whole != 0)
                 text[length++] = '-';
             whole.TryFormat(text[length..], out var written, default, CultureInfo.InvariantCulture);
-            return new string(text[..(length + written)]);
+            return TextCache.Shared.Get(text[..(length + written)]);
         }
 
         // Fifteen significant digits of the amount rounded to a whole number; the exponent then counts the
@@ -101,7 +102,7 @@ public static class ScientificNotationExtension
             suffix.CopyTo(text[length..]);
             length += suffix.Length;
         }
-        return new string(text[..length]);
+        return TextCache.Shared.Get(text[..length]);
     }
 
     public static string ToScnString(this int value) => ToScnString((double)value);

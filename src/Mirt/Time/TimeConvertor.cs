@@ -1,4 +1,5 @@
 using Engine;
+using Mirt.Common;
 using Mirt.ScientificNotation;
 
 namespace Mirt.Time;
@@ -17,6 +18,11 @@ public static class TimeConvertor
     private const string _daysTwoValuesFormat = "{0}{1} : {2:D2}{3}";
     private const string _threeValuesFormat = "{0:D2}{1} : {2:D2}{3} : {4:D2}{5}";
     private const string _daysThreeValuesFormat = "{0}{1} : {2:D2}{3} : {4:D2}{5}";
+
+    // The clock shows a time of the day at every world minute: each one's text is made once, with the class.
+    private static readonly string[] _timesOfDay = Enumerable.Range(0, (int)(_secondsPerDay / _secondsPerMinute))
+        .Select(minute => $"{minute / 60:D2}:{minute % 60:D2}")
+        .ToArray();
 
     private static TimeUnitTexts Units => Runtime.Current.GetGlobal<TimeUnitTexts>();
 
@@ -83,8 +89,14 @@ public static class TimeConvertor
 
     private static string HoursMinutes(long s)
     {
+        if (s is >= 0 and < _secondsPerDay)
+            return _timesOfDay[s / _secondsPerMinute];
         var (_, _, minutes, _) = Split(s);
-        return string.Format("{0:D2}:{1:D2}", s / _secondsPerHour, minutes);
+        Span<char> text = stackalloc char[48];
+        (s / _secondsPerHour).TryFormat(text, out var length, "D2");
+        text[length++] = ':';
+        minutes.TryFormat(text[length..], out var written, "D2");
+        return TextCache.Shared.Get(text[..(length + written)]);
     }
 
     private static (long Days, long Hours, long Minutes, long Seconds) Split(long s)

@@ -241,6 +241,38 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["a:before", "a:after", "b:before", "c:before", "c:after", "e:before", "e:after"], _journal);
     }
 
+    [Fact]
+    public void An_end_of_frame_call_runs_after_late_update_and_started_again_in_its_routine_allocates_nothing()
+    {
+        _owner.RecordUpdates = true;
+        var calls = 0;
+        var call = new EndOfFrameCall(() =>
+        {
+            calls++;
+            if (_owner.RecordUpdates)
+                _journal.Add("call");
+        });
+        Routine? routine = null;
+        _owner.OnUpdate = () =>
+        {
+            if (routine is not { IsDone: false })
+                routine = _owner.RestartRoutine(routine, call.Rewound());
+        };
+        _host.Step();
+        Assert.Equal(["update", "late", "call"], _journal);
+        var first = routine;
+        _owner.RecordUpdates = false;
+        _host.StepFrames(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepFrames(50);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(71, calls);
+        Assert.Same(first, routine);
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class Host : Component
     {
         public List<string> Journal { get; set; } = new();

@@ -135,6 +135,44 @@ public sealed class VisitorMovementTests : IDisposable
     }
 
     [Fact]
+    public void Turn_after_turn_each_reaches_its_yaw_and_reports_once_also_after_a_cancelled_one_or_from_the_report()
+    {
+        var visitor = _scene.Visitor(0f, 0f);
+        var events = Record(visitor);
+        var chained = false;
+        visitor.Movement.ActionCompleted += () =>
+        {
+            if (chained)
+                return;
+            chained = true;
+            visitor.Movement.Rotate(-90f);
+        };
+
+        visitor.Movement.Rotate(90f);
+        _scene.Step(0.6);
+        Assert.Equal(["turned"], events);
+        Assert.True(visitor.Movement.IsTurning);
+        _scene.Step(0.6);
+        Assert.Equal(["turned", "turned"], events);
+        SceneFixture.AssertFacing(-90f, visitor);
+
+        visitor.Movement.Rotate(0f);
+        _scene.Step(0.2);
+        visitor.Movement.Stop();
+        _scene.Step(1);
+        Assert.Equal(2, events.Count);
+        Assert.False(visitor.Movement.IsTurning);
+
+        visitor.Movement.Rotate(180f);
+        visitor.Movement.Rotate(45f);
+        _scene.Step(0.6);
+
+        Assert.Equal(["turned", "turned", "turned"], events);
+        SceneFixture.AssertFacing(45f, visitor);
+        Assert.False(visitor.Movement.IsTurning);
+    }
+
+    [Fact]
     public void A_figure_that_cannot_reach_its_target_arrives_as_close_as_it_gets()
     {
         var visitor = _scene.Visitor(0f, 0f);

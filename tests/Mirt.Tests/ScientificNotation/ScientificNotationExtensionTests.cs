@@ -4,6 +4,8 @@ using Mirt.ScientificNotation;
 
 namespace Mirt.Tests.ScientificNotation;
 
+// Its property tests write thousands of amounts, which empty the shared text cache: never beside a test that weighs it.
+[Collection("Runtime")]
 public class ScientificNotationExtensionTests
 {
     [Theory]
@@ -156,13 +158,14 @@ public class ScientificNotationExtensionTests
     }
 
     [Fact]
-    public void A_call_allocates_no_more_than_its_returned_text()
+    public void A_first_call_allocates_no_more_than_its_returned_text_and_a_repeated_one_nothing()
     {
         double[] amounts = [0.5, 12.25, 999.5, 1234.5, 45_678_900, 9.87654e15, -1e300];
+        // Warms the code up on other amounts, so that only the texts themselves are weighed below.
         foreach (var amount in amounts)
         {
-            amount.ToScnString();
-            amount.ToScnString(2);
+            (amount * 3).ToScnString();
+            (amount * 3).ToScnString(2);
         }
 
         var texts = 0L;
@@ -173,8 +176,16 @@ public class ScientificNotationExtensionTests
             texts += StringSize(amount.ToScnString(2));
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var amount in amounts)
+        {
+            amount.ToScnString();
+            amount.ToScnString(2);
+        }
+        var allocatedAgain = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(texts, allocated);
+        Assert.InRange(allocated, 0, texts);
+        Assert.Equal(0, allocatedAgain);
     }
 
     // A string object: header, method table, length and the characters with their terminator, aligned to 8 bytes.

@@ -84,8 +84,12 @@ public sealed class BoardingPlace : Component
     public void SendForBoarding()
     {
         var door = Door;
-        foreach (var visitor in Spots.GetVisitors())
-            door.TryAddVisitor(visitor);
+        // Spot by spot as the wait place's own enumeration goes, without making one at every boarding.
+        foreach (var point in Spots.Points)
+        {
+            if (point.TryGetVisitor(out var visitor))
+                door.TryAddVisitor(visitor);
+        }
     }
 
     /// <summary>The flight has gone: nobody is booked any more, and visitors still on their way to the door leave the scene.</summary>

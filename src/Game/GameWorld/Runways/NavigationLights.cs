@@ -13,6 +13,14 @@ public sealed class NavigationLights : Component
 
     public ShapeRenderer? Beacon { get; set; }
 
+    // An aircraft back for another flight starts its beacon as a new one does.
+    protected override void OnEnable()
+    {
+        _time = 0f;
+        if (Beacon is { } beacon)
+            beacon.Enabled = false;
+    }
+
     protected override void Update()
     {
         _time = (_time + Runtime.Time.DeltaTime) % _period;

@@ -46,6 +46,17 @@ public sealed class RotorSpin
 
     public void Stop() => IsStop = true;
 
+    /// <summary>Stops at once, the rotor back where it rested: as it stands before it ever turned.</summary>
+    public void Halt()
+    {
+        if (IsSpinning)
+            _rotor.LocalYaw = _restYaw;
+        IsSpinning = false;
+        IsStop = false;
+        _isLastTurn = false;
+        _angle = 0f;
+    }
+
     /// <summary>Turns the rotor on by a frame of game time.</summary>
     public void Advance(float deltaTime)
     {

@@ -24,12 +24,14 @@ public sealed class StreetTraffic : Component
         [Color.FromHex("#E8EEF2"), Color.FromHex("#C94C4C"), Color.FromHex("#4C7FC9"), Color.FromHex("#5FA36B"),
          Color.FromHex("#3E4A56"), Color.FromHex("#E7B75F"), Color.FromHex("#9A7FC4")];
 
-    private static readonly Color ShadowColour = new(22, 30, 44, 70);
     private static readonly Color DoorColour = Color.FromHex("#FFE9A8");
+
+    private static readonly int TotalWeight = VehicleLook.All.Sum(look => look.Weight);
 
     // Its own, with a fixed seed: the game's random source must draw exactly as it would without the vehicles.
     private readonly Random _random = new(20260);
-    private readonly List<StreetVehicle> _leaving = new();
+    // Vehicles that have driven off, kept to come back as later ones: one passes or pulls in every few seconds.
+    private readonly List<StreetVehicle> _parked = new();
     private float _untilPassing;
 
     public GameWorld.WayToBuilding? Street { get; set; }
@@ -127,23 +129,54 @@ public sealed class StreetTraffic : Component
         nearest?.Current?.Serve();
     }
 
+    /// <summary>A vehicle has driven off the road: it waits out of sight to come back as a later one.</summary>
+    internal void Park(StreetVehicle vehicle)
+    {
+        vehicle.GameObject.SetActive(false);
+        _parked.Add(vehicle);
+    }
+
     private StreetVehicle Make(Vector3 at, bool westward)
     {
         var look = Pick();
-        var vehicleObject = new GameObject(Runtime, look == VehicleLook.Bus ? "Bus" : "Car", GameObject);
-        vehicleObject.SetActive(false);
+        var vehicle = Unpark(look) ?? Build(look);
+        var vehicleObject = vehicle.GameObject;
         vehicleObject.Transform.Position = at;
         vehicleObject.Transform.Yaw = westward ? 270f : 90f;
-        var vehicle = vehicleObject.AddComponent<StreetVehicle>();
-        vehicle.Load = 1 + _random.Next(look.MostPassengers);
-        vehicle.MostSpeed = look == VehicleLook.Bus ? 9f : 12f;
+        var load = 1 + _random.Next(look.MostPassengers);
         var colour = look.IsTinted ? (look == VehicleLook.Bus ? BodyColours[0] : BodyColours[_random.Next(BodyColours.Length)]) : Color.White;
+        // The shadow falls to the lower right whichever way the vehicle faces.
+        vehicle.Shadow.Transform.LocalPosition = Transform.Rotate(new Vector3(0.15f, 0f, -0.22f), -vehicleObject.Transform.Yaw);
+        vehicle.Renew(load, colour);
+        vehicleObject.SetActive(true);
+        return vehicle;
+    }
+
+    private StreetVehicle? Unpark(VehicleLook look)
+    {
+        for (var i = 0; i < _parked.Count; i++)
+        {
+            var vehicle = _parked[i];
+            if (vehicle.Look != look)
+                continue;
+            _parked.RemoveAt(i);
+            return vehicle;
+        }
+        return null;
+    }
+
+    private StreetVehicle Build(VehicleLook look)
+    {
+        var vehicleObject = new GameObject(Runtime, look == VehicleLook.Bus ? "Bus" : "Car", GameObject);
+        vehicleObject.SetActive(false);
+        var vehicle = vehicleObject.AddComponent<StreetVehicle>();
+        vehicle.Traffic = this;
+        vehicle.Look = look;
+        vehicle.MostSpeed = look == VehicleLook.Bus ? 9f : 12f;
 
         var shadow = new GameObject(Runtime, "Shadow", vehicleObject);
-        // The shadow falls to the lower right whichever way the vehicle faces.
-        shadow.Transform.LocalPosition = Transform.Rotate(new Vector3(0.15f, 0f, -0.22f), -vehicleObject.Transform.Yaw);
-        vehicle.Pictures.Add((Sprite(shadow, look, ShadowColour, _order), ShadowColour));
-        vehicle.Pictures.Add((Sprite(vehicleObject, look, colour, _order + 1), colour));
+        vehicle.Shadow = Sprite(shadow, look, _order);
+        vehicle.Body = Sprite(vehicleObject, look, _order + 1);
 
         var door = new GameObject(Runtime, "Door", vehicleObject).AddComponent<ShapeRenderer>();
         // The kerb is on the vehicle's right when it drives west.
@@ -154,16 +187,15 @@ public sealed class StreetTraffic : Component
         door.Order = _order + 2;
         door.Enabled = false;
         vehicle.Door = door;
-        vehicleObject.SetActive(true);
         return vehicle;
     }
 
-    private SpriteRenderer Sprite(GameObject owner, VehicleLook look, Color colour, int order)
+    // The colours are the vehicle's to set: it fades them in as it comes onto the road.
+    private static SpriteRenderer Sprite(GameObject owner, VehicleLook look, int order)
     {
         var sprite = owner.AddComponent<SpriteRenderer>();
         sprite.TexturePath = look.Picture;
         sprite.Size = look.Size;
-        sprite.Color = colour.WithAlpha(0f);
         sprite.Layer = _layer;
         sprite.Order = order;
         return sprite;
@@ -171,9 +203,11 @@ public sealed class StreetTraffic : Component
 
     private VehicleLook Pick()
     {
-        var draw = _random.Next(VehicleLook.All.Sum(look => look.Weight));
-        foreach (var look in VehicleLook.All)
+        var looks = VehicleLook.All;
+        var draw = _random.Next(TotalWeight);
+        for (var i = 0; i < looks.Count; i++)
         {
+            var look = looks[i];
             if (draw < look.Weight)
                 return look;
             draw -= look.Weight;

@@ -7,7 +7,8 @@ namespace Game.GameWorld.Street;
 /// <summary>
 /// A car, taxi or bus on the street: it drives along its lane to where it is sent, speeding up and braking
 /// smoothly, moves over to the kerb or back out into the lane on the way, fades in where it comes onto the road and
-/// out where it leaves it, and opens a door each time a passenger gets out or in.
+/// out where it leaves it, and opens a door each time a passenger gets out or in. Once gone it is parked by its
+/// traffic and comes back, renewed, as a later vehicle of the same look.
 /// </summary>
 public sealed class StreetVehicle : Component
 {
@@ -16,6 +17,9 @@ public sealed class StreetVehicle : Component
     private const float _fadeSeconds = 0.6f;
     private const float _doorSeconds = 0.8f;
 
+    private static readonly Color ShadowColour = new(22, 30, 44, 70);
+
+    private Color _colour;
     private float _speed;
     private float _targetX;
     private float _targetZ;
@@ -26,7 +30,11 @@ public sealed class StreetVehicle : Component
     public float MostSpeed { get; set; } = 11f;
 
     /// <summary>The body and its shadow, faded in and out together.</summary>
-    public List<(SpriteRenderer Sprite, Color Colour)> Pictures { get; } = new();
+    public SpriteRenderer Body { get; set; } = null!;
+
+    public SpriteRenderer Shadow { get; set; } = null!;
+
+    public VehicleLook Look { get; set; } = VehicleLook.Car;
 
     /// <summary>The door on the kerb side, lit while a passenger gets out or in.</summary>
     public ShapeRenderer? Door { get; set; }
@@ -37,8 +45,33 @@ public sealed class StreetVehicle : Component
     /// <summary>Passengers who got out or in so far.</summary>
     public int Served { get; private set; }
 
+    /// <summary>Times it has driven off the road and been parked.</summary>
+    public int Trips { get; private set; }
+
+    internal StreetTraffic Traffic { get; set; } = null!;
+
     /// <summary>Standing where it was sent.</summary>
     public bool HasArrived => _speed == 0f && MathF.Abs(Transform.Position.X - _targetX) < 0.01f && MathF.Abs(Transform.Position.Z - _targetZ) < 0.01f;
+
+    /// <summary>
+    /// Makes it ready to come onto the road as a new vehicle would: standing, faded out, door shut, nobody served yet,
+    /// with a load and a body colour of its own.
+    /// </summary>
+    public void Renew(int load, Color colour)
+    {
+        Load = load;
+        _colour = colour;
+        Served = 0;
+        _speed = 0f;
+        _targetX = 0f;
+        _targetZ = 0f;
+        _fade = 0f;
+        _door = 0f;
+        _isGoing = false;
+        ApplyFade();
+        if (Door is { } door)
+            door.Enabled = false;
+    }
 
     /// <summary>Sends it along the street to <paramref name="x"/>, in the lane at <paramref name="z"/>.</summary>
     public void DriveTo(float x, float z)
@@ -60,8 +93,6 @@ public sealed class StreetVehicle : Component
         Served++;
         _door = _doorSeconds;
     }
-
-    protected override void Start() => ApplyFade();
 
     protected override void Update()
     {
@@ -91,7 +122,8 @@ public sealed class StreetVehicle : Component
         }
         if (_isGoing && arrived && fade <= 0f)
         {
-            GameObject.Destroy();
+            Trips++;
+            Traffic.Park(this);
             return;
         }
         if (Door is { } door)
@@ -104,7 +136,7 @@ public sealed class StreetVehicle : Component
 
     private void ApplyFade()
     {
-        foreach (var (sprite, colour) in Pictures)
-            sprite.Color = colour.WithAlpha(colour.Alpha * _fade);
+        Shadow.Color = ShadowColour.WithAlpha(ShadowColour.Alpha * _fade);
+        Body.Color = _colour.WithAlpha(_colour.Alpha * _fade);
     }
 }

@@ -2,13 +2,17 @@ namespace Game.Visitors.Common;
 
 /// <summary>
 /// The handlers of one of a figure's events, kept in a list that grows once, so that the holders subscribing and
-/// leaving at every walk allocate nothing. It behaves as a C# event does: handlers run in the order they were
+/// leaving at every walk allocate nothing; room for a few is made with the figure, so that not even its first raise
+/// allocates. It behaves as a C# event does: handlers run in the order they were
 /// added, a raise runs the handlers there were when it began, and removing takes off the last one that matches.
 /// </summary>
 internal sealed class VisitorHandlers
 {
-    private readonly List<Action> _handlers = new();
-    private Action[] _raising = [];
+    // A figure's own parts and the holder of the moment rarely come to more.
+    private const int _usualCount = 4;
+
+    private readonly List<Action> _handlers = new(_usualCount);
+    private Action[] _raising = new Action[_usualCount];
     private bool _isRaising;
 
     public void Add(Action? handler)

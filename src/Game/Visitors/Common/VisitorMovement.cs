@@ -28,7 +28,9 @@ public sealed class VisitorMovement : Component
     private VisitorWalk? _walk;
     private NavAgent _agent = null!;
     private Routine? _moveRoutine;
-    private Tween? _turn;
+    // One tween for every turn of the figure's life, restarted at each: figures turn at every desk and seat.
+    private Tweener<float> _turn = null!;
+    private bool _isTurning;
 
     public VisitorMovement()
     {
@@ -76,7 +78,7 @@ public sealed class VisitorMovement : Component
 
     public bool IsWalking => _moveRoutine is { IsDone: false };
 
-    public bool IsTurning => _turn is not null;
+    public bool IsTurning => _isTurning;
 
     protected override void Awake()
     {
@@ -84,6 +86,9 @@ public sealed class VisitorMovement : Component
             ?? throw new InvalidOperationException($"'{Name}' has no NavAgent to walk with: add it before the VisitorMovement.");
         _agent.IsStopped = true;
         _agent.Settled += _onSettled;
+        // Made with the figure and left stopped, so that not even a figure's first turn makes a tween.
+        _turn = Transform.TweenYaw(Transform.Yaw, TurnSeconds).OnComplete(_onTurned);
+        _turn.Kill();
     }
 
     protected override void OnDestroy()
@@ -119,7 +124,8 @@ public sealed class VisitorMovement : Component
     public void Rotate(float yaw)
     {
         CancelTurn();
-        _turn = Transform.TweenYaw(yaw, TurnSeconds).OnComplete(_onTurned);
+        _turn.Restart(yaw);
+        _isTurning = true;
     }
 
     /// <summary>
@@ -215,11 +221,10 @@ public sealed class VisitorMovement : Component
 
     private void CancelTurn()
     {
-        var turn = _turn;
-        if (turn is null)
+        if (!_isTurning)
             return;
-        _turn = null;
-        turn.Kill();
+        _isTurning = false;
+        _turn.Kill();
     }
 
     private void OnSettled()
@@ -230,7 +235,7 @@ public sealed class VisitorMovement : Component
 
     private void OnTurned()
     {
-        _turn = null;
+        _isTurning = false;
         _actionCompleted.Raise();
     }
 }

@@ -77,7 +77,7 @@ public sealed class AirplaneFlightTests : IDisposable
         var highest = 0f;
         var fastest = 0f;
 
-        while (!airplane.IsDestroyed)
+        while (!airplane.IsParked)
         {
             highest = MathF.Max(highest, airplane.Transform.Position.Y);
             fastest = MathF.Max(fastest, airplane.PathFollower.CurrentSpeed);

@@ -41,7 +41,7 @@ internal sealed class AirplaneStand
 
     /// <summary>Every airplane in the scene now.</summary>
     public IReadOnlyList<AirplaneEntity> Airplanes => Creator.GameObject.Children
-        .Where(child => !child.IsDestroyed)
+        .Where(child => child.ActiveSelf)
         .Select(child => child.GetComponent<AirplaneEntity>()!)
         .ToArray();
 

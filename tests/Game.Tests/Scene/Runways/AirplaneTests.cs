@@ -113,10 +113,43 @@ public sealed class AirplaneTests : IDisposable
         Assert.Equal(AirplaneStand.Speed * 1.5f * 0.5f, Vector3.Distance(before, airplane.Transform.Position), 0.1f);
         Assert.Equal(-8f, airplane.Transform.Position.Z, 3);
 
-        _scene.StepUntil(() => airplane.IsDestroyed, maxSeconds: 2);
+        _scene.StepUntil(() => airplane.IsParked, maxSeconds: 2);
         Assert.Null(_stand.Sending.Airplane);
         Assert.Empty(_stand.Airplanes);
         Assert.Equal(["started"], _moves);
+    }
+
+    [Fact]
+    public void An_airplane_that_has_flown_off_comes_back_as_the_next_of_its_type_standing_as_a_new_one_would()
+    {
+        _stand.Active.CreateAtWaitPoint(1);
+        var airplane = _stand.Active.Airplane!;
+        var propeller = PropellerOf(airplane);
+        var restingYaw = propeller.Transform.LocalYaw;
+        _stand.Active.Send();
+        _scene.StepUntil(() => airplane.IsParked, maxSeconds: 10);
+        Assert.Empty(_stand.Airplanes);
+
+        _stand.Active.CreateAtWaitPoint(1);
+        Assert.Same(airplane, _stand.Active.Airplane);
+        Assert.Same(airplane, Assert.Single(_stand.Airplanes));
+        Assert.False(airplane.IsParked);
+        Assert.Equal(1, airplane.Departures);
+        Assert.Equal(AirplaneStand.Gate, airplane.Transform.Position);
+        Assert.Equal(0f, airplane.Transform.Yaw);
+        Assert.False(propeller.IsSpinning);
+        Assert.Equal(restingYaw, propeller.Transform.LocalYaw);
+        Assert.Equal(AirplaneStand.Speed, airplane.PathFollower.Speed);
+        Assert.Null(airplane.PathFollower.Profile);
+
+        // It leaves at the speeds a new airplane does: the take-off does not speed up its next flight.
+        _stand.Active.Send();
+        _scene.Step(0.5);
+        Assert.InRange(Vector3.Distance(new Vector3(0f, 0f, -4f), airplane.Transform.Position), 0f, 0.01f);
+
+        _stand.Active.CreateAtWaitPoint(2);
+        Assert.NotSame(airplane, _stand.Active.Airplane);
+        Assert.Equal(2, _stand.Creator.BuiltCount);
     }
 
     [Fact]
@@ -132,10 +165,10 @@ public sealed class AirplaneTests : IDisposable
         _stand.Active.Send();
         _scene.Step(0.05);
 
-        Assert.True(first.IsDestroyed);
+        Assert.True(first.IsParked);
         Assert.Same(second, Assert.Single(_stand.Airplanes));
         Assert.True(second.PathFollower.IsFollowing);
-        _scene.StepUntil(() => second.IsDestroyed, maxSeconds: 5);
+        _scene.StepUntil(() => second.IsParked, maxSeconds: 5);
     }
 
     [Fact]
@@ -146,7 +179,7 @@ public sealed class AirplaneTests : IDisposable
         _scene.Step(1);
 
         _stand.Active.Send();
-        _scene.StepUntil(() => airplane.IsDestroyed, maxSeconds: 15);
+        _scene.StepUntil(() => airplane.IsParked, maxSeconds: 15);
 
         Assert.Equal(["started"], _moves);
     }

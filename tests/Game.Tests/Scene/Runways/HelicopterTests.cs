@@ -127,10 +127,40 @@ public sealed class HelicopterTests : IDisposable
         Assert.Equal(0f, Turned(90f, helicopter.Transform.Yaw), 1);
         Assert.InRange(Vector3.Distance(helicopter.Transform.Position, LeavingHover), 0f, 0.01f);
 
-        var gone = SecondsUntil(() => helicopter.IsDestroyed, maxSeconds: 10);
+        var gone = SecondsUntil(() => helicopter.IsParked, maxSeconds: 10);
 
         Assert.InRange(gone, 5.8, 9.1);
-        Assert.Empty(_creator.GameObject.Children);
+        Assert.DoesNotContain(_creator.GameObject.Children, child => child.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_helicopter_that_has_flown_off_comes_back_as_the_next_of_its_look_at_rest_and_flies_in_as_a_new_one_would()
+    {
+        _stand.CreateAtWaitPoint(1);
+        var helicopter = _stand.Helicopter!;
+        var restingYaw = helicopter.Propeller!.LocalYaw;
+        _stand.Send();
+        SecondsUntil(() => helicopter.IsParked, maxSeconds: 20);
+        Assert.Equal(restingYaw, helicopter.Propeller.LocalYaw);
+        Assert.All(helicopter.Blurs, blur => Assert.False(blur.Enabled));
+
+        _stand.Call(1);
+        Assert.Same(helicopter, _stand.Helicopter);
+        Assert.False(helicopter.IsParked);
+        Assert.Equal(1, helicopter.Departures);
+        Assert.Equal(Spawn, helicopter.Transform.Position);
+        Assert.Equal(135f, helicopter.Transform.Yaw);
+        Assert.True(helicopter.IsPropellerSpinning);
+        var landing = SecondsUntil(() => Vector3.Distance(helicopter.Transform.Position, Pad) < 1e-4f, maxSeconds: 13);
+        Assert.InRange(landing, 9.0, 12.1);
+        _scene.Step(2.1);
+        Assert.False(helicopter.IsPropellerSpinning);
+
+        _stand.Send();
+        _scene.Step(1);
+        _stand.Call(3);
+        Assert.NotSame(helicopter, _stand.Helicopter);
+        Assert.Equal(2, _creator.BuiltCount);
     }
 
     [Fact]
@@ -144,7 +174,7 @@ public sealed class HelicopterTests : IDisposable
         _scene.Step(3.05);
 
         Assert.InRange(Vector3.Distance(helicopter.Transform.Position, LeavingHover), 0f, 0.01f);
-        var gone = SecondsUntil(() => helicopter.IsDestroyed, maxSeconds: 13);
+        var gone = SecondsUntil(() => helicopter.IsParked, maxSeconds: 13);
         Assert.InRange(gone, 8.8, 12.1);
     }
 

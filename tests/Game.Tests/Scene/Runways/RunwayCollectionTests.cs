@@ -88,7 +88,8 @@ public sealed class RunwayCollectionTests : IDisposable
         Scene.StepTo("11:16");
 
         Assert.Equal([(4, 5.0, "11:00"), (3, 5.0, "11:15")], _sent);
-        Assert.True(airplane.IsDestroyed);
+        // It has flown off; the next flight of its type may already have brought it back.
+        Assert.Equal(1, airplane.Departures);
         Assert.Equal(0, first.State.CustomerCount);
     }
 
@@ -166,6 +167,6 @@ public sealed class RunwayCollectionTests : IDisposable
         Assert.Equal([(3, 5.0, "11:30")], _sent);
         Assert.Equal(0, Scene.Hall.TakenOut);
         Scene.StepTo("11:40");
-        Assert.True(helicopter.IsDestroyed);
+        Assert.Equal(1, helicopter.Departures);
     }
 }

@@ -56,10 +56,45 @@ public sealed class StreetTrafficTests : IDisposable
         Assert.Same(behind, West.Current);
         Assert.Equal(first.Load, first.Served);
 
-        _scene.StepUntil(() => first.IsDestroyed, maxSeconds: 10, what: "the full vehicle never drove off");
+        _scene.StepUntil(() => first.Trips == 1, maxSeconds: 10, what: "the full vehicle never drove off");
         _scene.StepUntil(() => West.Current == behind && behind.HasArrived && West.Next is { HasArrived: true }, maxSeconds: 20,
             what: "the next vehicle did not pull in with another behind it");
         Assert.Equal(-55f, behind.Transform.Position.X);
+    }
+
+    [Fact]
+    public void A_vehicle_that_drove_off_comes_back_as_a_later_one_renewed_at_the_end_of_the_road()
+    {
+        _scene.Step(1);
+        var first = West.Current!;
+        for (var i = 0; i < first.Load; i++)
+            _traffic.PassengerAt(new Vector3(-57f, 0f, -18f));
+        _scene.StepUntil(() => first.Trips == 1, maxSeconds: 10, what: "the full vehicle never drove off");
+        Assert.False(first.GameObject.ActiveSelf);
+
+        // Passing cars and the vehicles sent to the stops take the parked ones of their look.
+        var side = 0;
+        _scene.StepUntil(() =>
+        {
+            if (first.GameObject.ActiveSelf)
+                return true;
+            _traffic.PassengerAt(new Vector3(side++ % 2 == 0 ? -57f : 57f, 0f, -18f));
+            return false;
+        }, maxSeconds: 120, what: "the parked vehicle never came back");
+
+        var position = first.Transform.Position;
+        Assert.Contains(position.X, new[] { _traffic.RoadStart, _traffic.RoadEnd });
+        Assert.Contains(position.Z, new[] { _traffic.NearLaneZ, _traffic.FarLaneZ });
+        Assert.Equal(0, first.Served);
+        Assert.InRange(first.Load, 1, first.Look.MostPassengers);
+        Assert.False(first.Door!.Enabled);
+        Assert.Equal(0f, first.Body.Color.Alpha);
+        Assert.Equal(0f, first.Shadow.Color.Alpha);
+        Assert.False(first.HasArrived);
+
+        _scene.Step(1);
+        Assert.True(first.Body.Color.Alpha > 0f, "the renewed vehicle does not fade in");
+        Assert.NotEqual(position.X, first.Transform.Position.X);
     }
 
     [Fact]

@@ -2,18 +2,65 @@ using Engine.Scenes;
 
 namespace Game.GameWorld.Runways.Airplanes;
 
-/// <summary>Makes the airplanes of a runway from its templates, one per aircraft type.</summary>
+/// <summary>
+/// Makes the airplanes of a runway from its templates, one per aircraft type. An airplane that has flown off is
+/// parked here and comes back as the next airplane of its type, so that a flight builds no airplane once each type
+/// has flown.
+/// </summary>
 public sealed class AirplaneCreator : Component
 {
+    private readonly List<AirplaneEntity> _parked = new();
+
     public AirplaneTemplate[] Templates { get; set; } = [];
 
-    /// <summary>A new airplane of the aircraft type, standing on <paramref name="startPoint"/> and facing its way.</summary>
+    /// <summary>Airplanes built so far, flying or parked.</summary>
+    public int BuiltCount { get; private set; }
+
+    /// <summary>An airplane of the aircraft type, standing on <paramref name="startPoint"/> and facing its way, as a new one would.</summary>
     /// <exception cref="InvalidOperationException">No template makes that aircraft type.</exception>
     public AirplaneEntity GetAirplane(int id, Transform startPoint)
     {
         ArgumentNullException.ThrowIfNull(startPoint);
-        var template = Array.Find(Templates, template => template.Id == id)
+        var template = Find(id)
             ?? throw new InvalidOperationException($"Airplane creator '{Name}' has no template for aircraft {id}.");
-        return template.Create(GameObject, startPoint.Position, startPoint.Yaw);
+        if (Unpark(id) is { } parked)
+        {
+            template.Renew(parked, startPoint.Position, startPoint.Yaw);
+            return parked;
+        }
+        var airplane = template.Create(GameObject, startPoint.Position, startPoint.Yaw);
+        airplane.Creator = this;
+        BuiltCount++;
+        return airplane;
+    }
+
+    /// <summary>The airplane has gone: it waits out of sight for the next flight of its type.</summary>
+    internal void Park(AirplaneEntity airplane)
+    {
+        airplane.GameObject.SetActive(false);
+        _parked.Add(airplane);
+    }
+
+    private AirplaneTemplate? Find(int id)
+    {
+        foreach (var template in Templates)
+        {
+            if (template.Id == id)
+                return template;
+        }
+        return null;
+    }
+
+    private AirplaneEntity? Unpark(int id)
+    {
+        for (var i = 0; i < _parked.Count; i++)
+        {
+            var airplane = _parked[i];
+            if (airplane.Id != id)
+                continue;
+            _parked.RemoveAt(i);
+            return airplane;
+        }
+        return null;
     }
 }

@@ -20,7 +20,27 @@ public sealed class AirplaneEntity : Component
     /// <summary>Nose to tail, in world units.</summary>
     public float Length { get; set; } = 8f;
 
+    /// <summary>Gone from the airport, waiting with its creator to fly again.</summary>
+    public bool IsParked { get; private set; }
+
+    /// <summary>Times it has flown off or been cleared away; it comes back as later airplanes of its type.</summary>
+    public int Departures { get; private set; }
+
+    internal AirplaneCreator Creator { get; set; } = null!;
+
     public void StartMove() => MoveStarted?.Invoke();
 
     public void MoveStop() => MoveStopped?.Invoke();
+
+    /// <summary>It has flown off (or been cleared away): it is put out of sight until it is called again.</summary>
+    internal void Park()
+    {
+        IsParked = true;
+        Departures++;
+        PathFollower.Stop();
+        Creator.Park(this);
+    }
+
+    /// <summary>Back for a new flight, as a new airplane of its type stands.</summary>
+    internal void Unpark() => IsParked = false;
 }

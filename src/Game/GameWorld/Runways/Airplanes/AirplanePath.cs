@@ -9,14 +9,14 @@ public sealed class AirplanePath : Component
     /// <summary>The waypoints in the order the path runs forwards.</summary>
     public Transform[] Points { get; set; } = [];
 
-    /// <summary>The waypoints' world positions now, forwards or from the last to the first.</summary>
-    public List<Vector3> GetPositions(bool isBackwards)
+    /// <summary>The waypoints' world positions now, forwards or from the last to the first, written over <paramref name="positions"/>.</summary>
+    public void GetPositions(bool isBackwards, List<Vector3> positions)
     {
-        var positions = new List<Vector3>(Points.Length + 1);
+        ArgumentNullException.ThrowIfNull(positions);
+        positions.Clear();
         foreach (var point in Points)
             positions.Add(point.Position);
         if (isBackwards)
             positions.Reverse();
-        return positions;
     }
 }

@@ -10,8 +10,10 @@ namespace Game.GameWorld.Runways.Airplanes;
 /// </summary>
 public sealed class AirplanePathFollower : Component
 {
+    // Laid anew at each leg of each flight, into the same storage.
+    private readonly AirplaneRoute _route = new();
+    private readonly List<Vector3> _points = new();
     private float _speed = 6f;
-    private AirplaneRoute? _route;
     private float _travelled;
 
     /// <summary>Raised once when the object reaches the end of the path; the follower has stopped by then.</summary>
@@ -53,16 +55,16 @@ public sealed class AirplanePathFollower : Component
     public float Travelled => _travelled;
 
     /// <summary>The length of the path being followed, from where the object stood when it set off.</summary>
-    public float Length => _route?.Length ?? 0f;
+    public float Length => _route.Length;
 
     /// <summary>Sets off along <see cref="Path"/> from where the object stands now.</summary>
     /// <exception cref="InvalidOperationException">There is no path.</exception>
     public void StartFollowing()
     {
         var path = Path ?? throw new InvalidOperationException($"'{Name}' has no path to follow.");
-        var points = path.GetPositions(IsBackwards);
-        points.Insert(0, Transform.Position);
-        _route = AirplaneRoute.Build(points, TurnDistance);
+        path.GetPositions(IsBackwards, _points);
+        _points.Insert(0, Transform.Position);
+        _route.Build(_points, TurnDistance);
         _travelled = 0f;
         IsFollowing = true;
         if (Profile is { } profile)
@@ -77,7 +79,7 @@ public sealed class AirplanePathFollower : Component
         if (!IsFollowing)
             return;
         var deltaTime = Runtime.Time.DeltaTime;
-        var route = _route!;
+        var route = _route;
         _travelled = MathF.Min(_travelled + CurrentSpeed * deltaTime, route.Length);
         var (position, direction) = route.Sample(_travelled);
         Transform.Position = Profile is { } profile ? position with { Y = profile.HeightAt(_travelled, route.Length) } : position;

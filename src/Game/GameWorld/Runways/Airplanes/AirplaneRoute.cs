@@ -5,7 +5,8 @@ namespace Game.GameWorld.Runways.Airplanes;
 /// <summary>
 /// A polyline whose corners are rounded off: within a turn distance of each inner waypoint the route leaves the
 /// straight lines for a quadratic curve that has the waypoint as its control point, so the heading along it
-/// changes smoothly. Positions are looked up by the distance travelled from the start.
+/// changes smoothly. Positions are looked up by the distance travelled from the start. One route is laid anew for
+/// every leg an airplane follows, in the storage of the last.
 /// </summary>
 internal sealed class AirplaneRoute
 {
@@ -18,21 +19,23 @@ internal sealed class AirplaneRoute
     private const float Straight = 0.99999f;
 
     private readonly List<Piece> _pieces = new();
-    private readonly Vector3 _end;
-
-    private AirplaneRoute(Vector3 end)
-    {
-        _end = end;
-    }
+    private readonly List<Vector3> _corners = new();
+    // The curves' tables of lengths, kept for the next route.
+    private readonly List<float[]> _tables = new();
+    private int _tablesUsed;
+    private Vector3 _end;
 
     public float Length { get; private set; }
 
-    /// <summary>The route through <paramref name="points"/> in order, corners rounded within <paramref name="turnDistance"/>.</summary>
+    /// <summary>Lays the route anew through <paramref name="points"/> in order, corners rounded within <paramref name="turnDistance"/>.</summary>
     /// <exception cref="ArgumentException">There are no points.</exception>
-    public static AirplaneRoute Build(IReadOnlyList<Vector3> points, float turnDistance)
+    public void Build(IReadOnlyList<Vector3> points, float turnDistance)
     {
         var corners = WithoutRepeats(points);
-        var route = new AirplaneRoute(corners[^1]);
+        _pieces.Clear();
+        _tablesUsed = 0;
+        Length = 0f;
+        _end = corners[^1];
         var cursor = corners[0];
         for (var i = 1; i < corners.Count - 1; i++)
         {
@@ -47,17 +50,16 @@ internal sealed class AirplaneRoute
             var reach = MathF.Min(turnDistance, MathF.Min(inLength, outLength) / 2f);
             if (reach <= 0f || Vector3.Dot(inDirection, outDirection) > Straight)
             {
-                route.AddLine(cursor, corner);
+                AddLine(cursor, corner);
                 cursor = corner;
                 continue;
             }
             var entry = corner - inDirection * reach;
-            route.AddLine(cursor, entry);
-            route.AddCurve(entry, corner, corner + outDirection * reach);
+            AddLine(cursor, entry);
+            AddCurve(entry, corner, corner + outDirection * reach);
             cursor = corner + outDirection * reach;
         }
-        route.AddLine(cursor, corners[^1]);
-        return route;
+        AddLine(cursor, corners[^1]);
     }
 
     /// <summary>Where the route is <paramref name="distance"/> along, and the way it heads there (zero where it has no heading).</summary>
@@ -74,11 +76,13 @@ internal sealed class AirplaneRoute
         return _pieces[^1].Sample(_pieces[^1].Length);
     }
 
-    private static List<Vector3> WithoutRepeats(IReadOnlyList<Vector3> points)
+    private List<Vector3> WithoutRepeats(IReadOnlyList<Vector3> points)
     {
         if (points.Count == 0)
             throw new ArgumentException("A route needs at least one point.", nameof(points));
-        var corners = new List<Vector3>(points.Count) { points[0] };
+        var corners = _corners;
+        corners.Clear();
+        corners.Add(points[0]);
         for (var i = 1; i < points.Count; i++)
         {
             if (Vector3.Distance(points[i], corners[^1]) > SamePoint)
@@ -96,7 +100,9 @@ internal sealed class AirplaneRoute
 
     private void AddCurve(Vector3 from, Vector3 control, Vector3 to)
     {
-        var table = new float[CurveSteps + 1];
+        if (_tablesUsed == _tables.Count)
+            _tables.Add(new float[CurveSteps + 1]);
+        var table = _tables[_tablesUsed++];
         var previous = from;
         for (var step = 1; step <= CurveSteps; step++)
         {

@@ -4,7 +4,8 @@ namespace Game.GameWorld.Runways.Airplanes;
 
 /// <summary>
 /// Takes an airplane away from its gate: pushed back along the backwards way, then half as fast again along the
-/// runway, after which it is gone. A new departure clears away an airplane still leaving from the last one.
+/// runway, after which it is gone (parked with its creator). A new departure clears away an airplane still leaving
+/// from the last one.
 /// </summary>
 public sealed class AirplaneSending : Component
 {
@@ -66,7 +67,7 @@ public sealed class AirplaneSending : Component
         var airplane = _airplane!;
         _airplane = null;
         airplane.PathFollower.EndReached -= _onTookOff;
-        airplane.GameObject.Destroy();
+        airplane.Park();
     }
 
     private void Discard(AirplaneEntity airplane)
@@ -75,7 +76,7 @@ public sealed class AirplaneSending : Component
         follower.Stop();
         follower.EndReached -= _onBackedOut;
         follower.EndReached -= _onTookOff;
-        airplane.GameObject.Destroy();
+        airplane.Park();
     }
 
     private InvalidOperationException Missing(string part) => new($"Airplane sending '{Name}' has no {part}.");

@@ -80,4 +80,21 @@ public sealed class AirplaneTemplate
         airplane.SetActive(true);
         return entity;
     }
+
+    /// <summary>Brings back a parked airplane of this type at a world position and yaw, standing as a new one would.</summary>
+    public void Renew(AirplaneEntity airplane, System.Numerics.Vector3 position, float yaw)
+    {
+        ArgumentNullException.ThrowIfNull(airplane);
+        var transform = airplane.Transform;
+        transform.Position = position;
+        transform.Yaw = yaw;
+        var follower = airplane.PathFollower;
+        // A take-off ran it faster, and it may have left on a flight profile.
+        follower.Speed = Speed;
+        follower.Profile = null;
+        follower.IsBackwards = false;
+        follower.Path = null;
+        airplane.Unpark();
+        airplane.GameObject.SetActive(true);
+    }
 }

@@ -1,5 +1,4 @@
 using Engine.Scenes;
-using Engine.Tweening;
 using Game.GameWorld.Runways.Helipads.Helicopters;
 
 namespace Game.GameWorld.Runways.Helipads;
@@ -7,13 +6,12 @@ namespace Game.GameWorld.Runways.Helipads;
 /// <summary>
 /// The helicopter of a helipad. Called in, it flies from afar to above the pad in 6 to 9 seconds, slowing as it
 /// comes, then settles on the pad and lets its rotor wind down. Sent away, it rises above the pad, turns to its
-/// leaving heading and flies off, speeding up, until it is gone.
+/// leaving heading and flies off, speeding up, until it is gone and parked with its creator.
 /// </summary>
 public sealed class ActiveHelicopter : Component, IActiveAircraft
 {
     private const float _minimumFlightSeconds = 6f;
     private const float _maximumFlightSeconds = 9f;
-    private const float _padSeconds = 3f;
 
     private Helicopter? _helicopter;
 
@@ -46,12 +44,7 @@ public sealed class ActiveHelicopter : Component, IActiveAircraft
         var helicopter = Creator.CreateAircraft(id, Point(SpawnPoint, nameof(SpawnPoint)));
         _helicopter = helicopter;
         helicopter.MovePropeller();
-        var transform = helicopter.Transform;
-        Runtime.Tweens.Sequence()
-            .Append(transform.TweenPosition(hover.Position, flightSeconds).SetEase(Ease.OutQuad))
-            .Append(transform.TweenPosition(pad.Position, _padSeconds))
-            .AppendCallback(helicopter.StopPropeller)
-            .SetTarget(transform);
+        helicopter.Flight.Arrive(hover.Position, pad.Position, flightSeconds);
     }
 
     /// <exception cref="InvalidOperationException">The pad or the creator is missing, or the creator has no templates.</exception>
@@ -67,16 +60,9 @@ public sealed class ActiveHelicopter : Component, IActiveAircraft
         var hover = Point(ReverseHoverPoint, nameof(ReverseHoverPoint));
         var away = Point(DestroyPoint, nameof(DestroyPoint));
         _helicopter = null;
-        var transform = helicopter.Transform;
-        // One that has not quite landed leaves from where it is.
-        transform.KillTweens();
         helicopter.MovePropeller();
-        Runtime.Tweens.Sequence()
-            .Append(transform.TweenPosition(hover.Position, _padSeconds))
-            .Append(transform.TweenYaw(hover.Yaw, _padSeconds))
-            .Append(transform.TweenPosition(away.Position, flightSeconds).SetEase(Ease.InQuad))
-            .AppendCallback(helicopter.GameObject.Destroy)
-            .SetTarget(transform);
+        // One that has not quite landed leaves from where it is.
+        helicopter.Flight.Leave(hover.Position, hover.Yaw, away.Position, flightSeconds);
     }
 
     private HelicopterCreator Creator =>

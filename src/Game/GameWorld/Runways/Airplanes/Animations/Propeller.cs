@@ -28,17 +28,24 @@ public sealed class Propeller : Component
 
     public bool IsSpinning => _spin?.IsSpinning ?? false;
 
-    protected override void Awake() =>
-        _spin = new RotorSpin(PropellerTransform ?? throw new InvalidOperationException($"Propeller '{Name}' has nothing to turn."), _turnSeconds);
-
-    protected override void OnEnable()
+    // Listens for the life of the airplane it is part of: joining its events again at each flight would allocate.
+    protected override void Awake()
     {
+        _spin = new RotorSpin(PropellerTransform ?? throw new InvalidOperationException($"Propeller '{Name}' has nothing to turn."), _turnSeconds);
         _subscribed = Airplane ?? throw new InvalidOperationException($"Propeller '{Name}' belongs to no airplane.");
         _subscribed.MoveStarted += _onMoveStarted;
         _subscribed.MoveStopped += _onMoveStopped;
     }
 
+    /// <summary>Parked with its airplane: it stands at rest, as a new airplane's propeller does.</summary>
     protected override void OnDisable()
+    {
+        _spin?.Halt();
+        if (Blur is { } blur)
+            blur.Enabled = false;
+    }
+
+    protected override void OnDestroy()
     {
         if (_subscribed is null)
             return;

@@ -3,12 +3,16 @@ using Engine.Scenes;
 
 namespace Game.GameWorld.Runways.Helipads.Helicopters;
 
-/// <summary>One helicopter in the scene, of the aircraft type <see cref="Id"/>; its rotor turns once a second while it flies.</summary>
+/// <summary>
+/// One helicopter in the scene, of the aircraft type <see cref="Id"/>; its rotor turns once a second while it flies.
+/// Once gone it is parked with its creator, at rest, to fly again as a later helicopter of its look.
+/// </summary>
 public sealed class Helicopter : Component
 {
     private const float _turnSeconds = 1f;
 
     private RotorSpin? _spin;
+    private HelicopterFlight? _flight;
     private float[] _restYaws = [];
     private float _mainRest;
 
@@ -26,18 +30,53 @@ public sealed class Helicopter : Component
 
     public bool IsPropellerSpinning => _spin?.IsSpinning ?? false;
 
+    /// <summary>Gone from the airport, waiting with its creator to fly again.</summary>
+    public bool IsParked { get; private set; }
+
+    /// <summary>Times it has flown off; it comes back as later helicopters of its look.</summary>
+    public int Departures { get; private set; }
+
+    internal HelicopterCreator Creator { get; set; } = null!;
+
+    internal HelicopterFlight Flight => _flight ?? throw new InvalidOperationException($"Helicopter '{Name}' is used before it woke.");
+
     protected override void Awake()
     {
         var rotor = Propeller ?? throw new InvalidOperationException($"Helicopter '{Name}' has no rotor.");
         _spin = new RotorSpin(rotor, _turnSeconds);
         _mainRest = rotor.LocalYaw;
         _restYaws = OtherRotors.Select(other => other.Rotor.LocalYaw).ToArray();
+        _flight = new HelicopterFlight(this);
     }
 
     public void MovePropeller() => Spin.Spin();
 
     /// <summary>The rotor winds down: one more full turn, then it stands.</summary>
     public void StopPropeller() => Spin.Stop();
+
+    /// <summary>It has flown off: it is put out of sight until it is called again.</summary>
+    internal void Park()
+    {
+        IsParked = true;
+        Departures++;
+        Creator.Park(this);
+    }
+
+    /// <summary>Back for a new flight.</summary>
+    internal void Unpark() => IsParked = false;
+
+    /// <summary>Parked: it stands at rest, rotors still and unblurred, as a new helicopter does.</summary>
+    protected override void OnDisable()
+    {
+        _flight?.Cancel();
+        if (_spin is null)
+            return;
+        _spin.Halt();
+        for (var i = 0; i < OtherRotors.Length; i++)
+            OtherRotors[i].Rotor.LocalYaw = _restYaws[i];
+        foreach (var blur in Blurs)
+            blur.Enabled = false;
+    }
 
     protected override void Update()
     {
