@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Game.GameWorld.Runways.Helipads.Helicopters;
+using Mirt.Common;
 
 namespace Game;
 
@@ -10,7 +11,7 @@ namespace Game;
 /// </summary>
 public sealed class HelicopterCreator : Component
 {
-    private readonly List<Helicopter> _parked = new();
+    private readonly KeyedPool<Helicopter, int> _parked = new(static helicopter => helicopter.Id);
 
     public HelicopterTemplate[] Templates { get; set; } = [];
 
@@ -25,7 +26,7 @@ public sealed class HelicopterCreator : Component
         if (Templates.Length == 0)
             throw new InvalidOperationException($"Helicopter creator '{Name}' has no templates.");
         var template = Find(id) ?? Templates[0];
-        if (Unpark(template.Id) is { } parked)
+        if (_parked.Take(template.Id) is { } parked)
         {
             parked.Transform.Position = startPoint.Position;
             parked.Transform.Yaw = startPoint.Yaw;
@@ -43,7 +44,7 @@ public sealed class HelicopterCreator : Component
     internal void Park(Helicopter helicopter)
     {
         helicopter.GameObject.SetActive(false);
-        _parked.Add(helicopter);
+        _parked.Put(helicopter);
     }
 
     private HelicopterTemplate? Find(int id)
@@ -56,16 +57,4 @@ public sealed class HelicopterCreator : Component
         return null;
     }
 
-    private Helicopter? Unpark(int id)
-    {
-        for (var i = 0; i < _parked.Count; i++)
-        {
-            var helicopter = _parked[i];
-            if (helicopter.Id != id)
-                continue;
-            _parked.RemoveAt(i);
-            return helicopter;
-        }
-        return null;
-    }
 }

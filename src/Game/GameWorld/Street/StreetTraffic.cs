@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Mirt.Common;
 
 namespace Game.GameWorld.Street;
 
@@ -31,7 +32,7 @@ public sealed class StreetTraffic : Component
     // Its own, with a fixed seed: the game's random source must draw exactly as it would without the vehicles.
     private readonly Random _random = new(20260);
     // Vehicles that have driven off, kept to come back as later ones: one passes or pulls in every few seconds.
-    private readonly List<StreetVehicle> _parked = new();
+    private readonly KeyedPool<StreetVehicle, VehicleLook> _parked = new(static vehicle => vehicle.Look);
     private float _untilPassing;
 
     public GameWorld.WayToBuilding? Street { get; set; }
@@ -133,13 +134,13 @@ public sealed class StreetTraffic : Component
     internal void Park(StreetVehicle vehicle)
     {
         vehicle.GameObject.SetActive(false);
-        _parked.Add(vehicle);
+        _parked.Put(vehicle);
     }
 
     private StreetVehicle Make(Vector3 at, bool westward)
     {
         var look = Pick();
-        var vehicle = Unpark(look) ?? Build(look);
+        var vehicle = _parked.Take(look) ?? Build(look);
         var vehicleObject = vehicle.GameObject;
         vehicleObject.Transform.Position = at;
         vehicleObject.Transform.Yaw = westward ? 270f : 90f;
@@ -152,18 +153,6 @@ public sealed class StreetTraffic : Component
         return vehicle;
     }
 
-    private StreetVehicle? Unpark(VehicleLook look)
-    {
-        for (var i = 0; i < _parked.Count; i++)
-        {
-            var vehicle = _parked[i];
-            if (vehicle.Look != look)
-                continue;
-            _parked.RemoveAt(i);
-            return vehicle;
-        }
-        return null;
-    }
 
     private StreetVehicle Build(VehicleLook look)
     {

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Mirt.Common;
 
 namespace Game.GameWorld.Runways.Airplanes;
 
@@ -9,7 +10,7 @@ namespace Game.GameWorld.Runways.Airplanes;
 /// </summary>
 public sealed class AirplaneCreator : Component
 {
-    private readonly List<AirplaneEntity> _parked = new();
+    private readonly KeyedPool<AirplaneEntity, int> _parked = new(static airplane => airplane.Id);
 
     public AirplaneTemplate[] Templates { get; set; } = [];
 
@@ -23,7 +24,7 @@ public sealed class AirplaneCreator : Component
         ArgumentNullException.ThrowIfNull(startPoint);
         var template = Find(id)
             ?? throw new InvalidOperationException($"Airplane creator '{Name}' has no template for aircraft {id}.");
-        if (Unpark(id) is { } parked)
+        if (_parked.Take(id) is { } parked)
         {
             template.Renew(parked, startPoint.Position, startPoint.Yaw);
             return parked;
@@ -38,7 +39,7 @@ public sealed class AirplaneCreator : Component
     internal void Park(AirplaneEntity airplane)
     {
         airplane.GameObject.SetActive(false);
-        _parked.Add(airplane);
+        _parked.Put(airplane);
     }
 
     private AirplaneTemplate? Find(int id)
@@ -51,16 +52,4 @@ public sealed class AirplaneCreator : Component
         return null;
     }
 
-    private AirplaneEntity? Unpark(int id)
-    {
-        for (var i = 0; i < _parked.Count; i++)
-        {
-            var airplane = _parked[i];
-            if (airplane.Id != id)
-                continue;
-            _parked.RemoveAt(i);
-            return airplane;
-        }
-        return null;
-    }
 }
