@@ -56,5 +56,4 @@ public sealed class HelicopterCreator : Component
         }
         return null;
     }
-
 }

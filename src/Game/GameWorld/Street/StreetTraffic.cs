@@ -153,7 +153,6 @@ public sealed class StreetTraffic : Component
         return vehicle;
     }
 
-
     private StreetVehicle Build(VehicleLook look)
     {
         var vehicleObject = new GameObject(Runtime, look == VehicleLook.Bus ? "Bus" : "Car", GameObject);

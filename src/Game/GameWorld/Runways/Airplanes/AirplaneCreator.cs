@@ -51,5 +51,4 @@ public sealed class AirplaneCreator : Component
         }
         return null;
     }
-
 }
