@@ -51,7 +51,7 @@ public sealed class GameObject
         {
             _parent = value;
             // The transform keeps its parent's transform itself: a position read walks transforms only.
-            Transform.ParentTransform = value?.Transform;
+            Transform.Parent = value?.Transform;
         }
     }
 

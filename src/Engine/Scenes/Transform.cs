@@ -22,10 +22,8 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
-    public Transform? Parent => ParentTransform;
-
-    /// <summary>Kept by the object when it changes parent.</summary>
-    internal Transform? ParentTransform { get; set; }
+    /// <summary>The parent object's transform, kept by the object when it changes parent.</summary>
+    public Transform? Parent { get; internal set; }
 
     public Vector3 LocalPosition { get; set; }
 
