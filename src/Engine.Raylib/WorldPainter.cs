@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Cameras;
+using Engine.Performance;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui.Vector;
@@ -19,6 +20,9 @@ namespace Engine.Raylib;
 internal sealed unsafe class WorldPainter : IDisposable
 {
     private const int CornerSegments = 6;
+    private const int PrefetchRendererAhead = 12;
+    private const int PrefetchTransformAhead = 8;
+    private const int PrefetchParentAhead = 4;
     // Text smaller than this many pixels cannot be read; skipping it keeps a zoomed-out airport cheap.
     private const float SmallestReadableText = 4f;
     private static readonly RlColor Placeholder = new(255, 0, 255, 160);
@@ -91,6 +95,14 @@ internal sealed unsafe class WorldPainter : IDisposable
     {
         for (var i = from; i < to; i++)
         {
+            // Thousands of figures' renderers and transforms lie scattered through the heap: hint each a few turns
+            // ahead, so that the waits on memory overlap (see CacheHint).
+            if (i + PrefetchRendererAhead < to)
+                CacheHint.Prefetch(sorted[i + PrefetchRendererAhead]);
+            if (i + PrefetchTransformAhead < to)
+                CacheHint.Prefetch(sorted[i + PrefetchTransformAhead].Transform);
+            if (i + PrefetchParentAhead < to)
+                CacheHint.Prefetch(sorted[i + PrefetchParentAhead].Transform.Parent);
             switch (sorted[i])
             {
                 case ShapeRenderer shape:

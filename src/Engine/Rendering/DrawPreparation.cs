@@ -1,3 +1,5 @@
+using Engine.Performance;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -8,6 +10,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class DrawPreparation
 {
+    // Preparers are hinted into the cache this many turns ahead of theirs (see CacheHint).
+    private const int PrefetchAhead = 8;
+
     private readonly List<IDrawPreparer> _preparers = new();
     private readonly Dictionary<IDrawPreparer, int> _slots = new(ReferenceEqualityComparer.Instance);
 
@@ -48,6 +53,8 @@ public sealed class DrawPreparation
         {
             if (i >= _preparers.Count)
                 continue;
+            if (i >= PrefetchAhead)
+                CacheHint.Prefetch(_preparers[i - PrefetchAhead]);
             var preparer = _preparers[i];
             try
             {

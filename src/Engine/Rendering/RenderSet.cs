@@ -1,28 +1,29 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Rendering;
 
 /// <summary>
 /// The enabled renderers of one runtime. Adding and removing cost O(1); the draw order is kept between frames and
-/// brought up to date by merging in what was added, so a frame with a few new renderers sorts only those.
+/// brought up to date by placing what was added and taking out what left, found by binary search on the kept sort
+/// keys, so a frame with a few changes touches only the renderers that changed, however many are drawn.
 /// </summary>
 public sealed class RenderSet
 {
-    private static readonly Comparison<Renderer> DrawOrder = static (a, b) =>
-    {
-        var byLayer = a.Layer.CompareTo(b.Layer);
-        if (byLayer != 0)
-            return byLayer;
-        var byOrder = a.Order.CompareTo(b.Order);
-        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
-    };
+    private static readonly Comparison<Renderer> DrawOrder = static (a, b) => KeyOf(a).CompareTo(KeyOf(b));
 
     private readonly List<Renderer> _renderers = new();
     // More renderers waiting to be merged than this beyond those enabled: a full sort is cheaper, and memory stays bounded.
     private const int MaxPendingBeyondCount = 256;
 
+    // The draw order, and beside it each renderer's key as it was placed: the keys are searched, so that placing a
+    // renderer does not read the thousands of others.
     private List<Renderer> _sorted = new();
+    private List<DrawKey> _sortedKeys = new();
+    private List<Renderer> _patched = new();
+    private List<DrawKey> _patchedKeys = new();
     private readonly List<Renderer> _added = new();
-    private List<Renderer> _merged = new();
-    private bool _removedSinceSort;
+    // The keys of renderers that left the draw order since it was last brought up to date.
+    private readonly List<DrawKey> _removed = new();
     private bool _orderChanged;
     private long _nextSequence;
     private int _nextSeed;
@@ -58,22 +59,11 @@ public sealed class RenderSet
     {
         if (_orderChanged)
         {
-            foreach (var renderer in _added)
-                renderer.PendingSort = false;
-            _added.Clear();
-            foreach (var renderer in _sorted)
-                renderer.InSorted = false;
-            _sorted.Clear();
-            _sorted.AddRange(_renderers);
-            _sorted.Sort(DrawOrder);
-            foreach (var renderer in _sorted)
-                renderer.InSorted = true;
-            _orderChanged = false;
-            _removedSinceSort = false;
+            SortAll();
             return _sorted;
         }
-        if (_removedSinceSort || _added.Count > 0)
-            Merge();
+        if (_removed.Count > 0 || _added.Count > 0)
+            Patch();
         return _sorted;
     }
 
@@ -92,9 +82,6 @@ public sealed class RenderSet
         if (_added.Count > _renderers.Count + MaxPendingBeyondCount)
         {
             // Nobody has asked for the order for a long time (a headless run never does): sort afresh when asked.
-            foreach (var pending in _added)
-                pending.PendingSort = false;
-            _added.Clear();
             _orderChanged = true;
             return;
         }
@@ -103,8 +90,6 @@ public sealed class RenderSet
             renderer.PendingSort = true;
             _added.Add(renderer);
         }
-        // A renderer enabled again may still stand in the sorted list at its old place.
-        _removedSinceSort |= renderer.InSorted;
     }
 
     internal void Remove(Renderer renderer)
@@ -117,7 +102,12 @@ public sealed class RenderSet
         last.SetIndex = index;
         _renderers.RemoveAt(_renderers.Count - 1);
         renderer.SetIndex = -1;
-        _removedSinceSort = true;
+        // Its place in the draw order is taken out when the order is next asked for; a full sort needs no note.
+        if (renderer.InSorted && !_orderChanged)
+        {
+            renderer.InSorted = false;
+            _removed.Add(KeyOf(renderer));
+        }
         if (renderer.IsStatic)
             StaticVersion++;
     }
@@ -132,8 +122,31 @@ public sealed class RenderSet
         StaticVersion++;
     }
 
-    // One pass over the old order, dropping what left (or came back with a new place), merged with the newcomers.
-    private void Merge()
+    private static DrawKey KeyOf(Renderer renderer) => new(renderer.Layer, renderer.Order, renderer.Sequence);
+
+    private void SortAll()
+    {
+        foreach (var renderer in _added)
+            renderer.PendingSort = false;
+        _added.Clear();
+        _removed.Clear();
+        foreach (var renderer in _sorted)
+            renderer.InSorted = false;
+        _sorted.Clear();
+        _sorted.AddRange(_renderers);
+        _sorted.Sort(DrawOrder);
+        _sortedKeys.Clear();
+        foreach (var renderer in _sorted)
+        {
+            renderer.InSorted = true;
+            _sortedKeys.Add(KeyOf(renderer));
+        }
+        _orderChanged = false;
+    }
+
+    // One pass over the kept order that copies the runs between changes whole: each leaver is found, and each
+    // newcomer's place, by binary search on the keys.
+    private void Patch()
     {
         _added.RemoveAll(static renderer =>
         {
@@ -143,30 +156,63 @@ public sealed class RenderSet
             return true;
         });
         _added.Sort(DrawOrder);
-        var merged = _merged;
-        merged.Clear();
-        var next = 0;
-        foreach (var renderer in _sorted)
+        _removed.Sort();
+        var sorted = CollectionsMarshal.AsSpan(_sorted);
+        var keys = CollectionsMarshal.AsSpan(_sortedKeys);
+        _patched.Clear();
+        _patchedKeys.Clear();
+        var read = 0;
+        var added = 0;
+        var removed = 0;
+        while (added < _added.Count || removed < _removed.Count)
         {
-            if (renderer.SetIndex < 0 || renderer.PendingSort)
+            var leaving = removed < _removed.Count ? read + keys[read..].BinarySearch(_removed[removed]) : sorted.Length;
+            if (leaving < read)
+                throw new InvalidOperationException("A renderer left the draw order without standing in it.");
+            var coming = added < _added.Count ? PlaceOf(keys, read, KeyOf(_added[added])) : sorted.Length;
+            var upTo = Math.Min(leaving, coming);
+            _patched.AddRange(sorted[read..upTo]);
+            _patchedKeys.AddRange(keys[read..upTo]);
+            read = upTo;
+            if (coming <= leaving)
             {
-                if (!renderer.PendingSort)
-                    renderer.InSorted = false;
-                continue;
+                var renderer = _added[added++];
+                renderer.PendingSort = false;
+                renderer.InSorted = true;
+                _patched.Add(renderer);
+                _patchedKeys.Add(KeyOf(renderer));
             }
-            while (next < _added.Count && DrawOrder(_added[next], renderer) < 0)
-                merged.Add(_added[next++]);
-            merged.Add(renderer);
+            else
+            {
+                read++;
+                removed++;
+            }
         }
-        while (next < _added.Count)
-            merged.Add(_added[next++]);
-        foreach (var renderer in _added)
-        {
-            renderer.PendingSort = false;
-            renderer.InSorted = true;
-        }
+        _patched.AddRange(sorted[read..]);
+        _patchedKeys.AddRange(keys[read..]);
         _added.Clear();
-        _removedSinceSort = false;
-        (_sorted, _merged) = (merged, _sorted);
+        _removed.Clear();
+        (_sorted, _patched) = (_patched, _sorted);
+        (_sortedKeys, _patchedKeys) = (_patchedKeys, _sortedKeys);
+    }
+
+    /// <summary>Where a key not in the order goes: before the first key after it, searching from <paramref name="from"/>.</summary>
+    private static int PlaceOf(ReadOnlySpan<DrawKey> keys, int from, DrawKey key)
+    {
+        var found = keys[from..].BinarySearch(key);
+        return from + (found < 0 ? ~found : found);
+    }
+
+    /// <summary>Where a renderer stands in the draw order: layer, order, then when it was enabled.</summary>
+    private readonly record struct DrawKey(int Layer, int Order, long Sequence) : IComparable<DrawKey>
+    {
+        public int CompareTo(DrawKey other)
+        {
+            var byLayer = Layer.CompareTo(other.Layer);
+            if (byLayer != 0)
+                return byLayer;
+            var byOrder = Order.CompareTo(other.Order);
+            return byOrder != 0 ? byOrder : Sequence.CompareTo(other.Sequence);
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Timing;
 
 namespace Game.Visitors.Common;
 
@@ -17,6 +18,9 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
     private Animator? _animator;
     private VisitorFigure? _figure;
     private DrawPreparation? _preparation;
+    // Kept at hand: a large crowd's figures are prepared every drawn frame, and the way to the clock through the
+    // object and its runtime would cost a wait on memory each.
+    private GameTime? _time;
     private double _setOffAt;
     private bool _isWalking;
 
@@ -36,6 +40,7 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
             ?? throw new InvalidOperationException($"'{Name}' has no Animator above it to follow.");
         _animator.ParameterChanged += _onParameterChanged;
         _preparation = Runtime.GetGlobal<DrawPreparation>();
+        _time = Runtime.Time;
         _figure = GetComponent<VisitorFigure>();
     }
 
@@ -47,7 +52,7 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
     {
         _figure?.ShowStep();
         // Half a turn a step: the swell is the sine's size, which repeats every step.
-        var turn = (Runtime.Time.Time - _setOffAt) * StepsPerSecond * Math.PI;
+        var turn = (_time!.Time - _setOffAt) * StepsPerSecond * Math.PI;
         Transform.LocalScale = new Vector3(1f + Swell * MathF.Abs((float)Math.Sin(turn)));
     }
 
@@ -70,7 +75,7 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
         _isWalking = isWalking;
         if (isWalking)
         {
-            _setOffAt = Runtime.Time.Time;
+            _setOffAt = _time!.Time;
             _preparation!.Add(this);
             return;
         }
