@@ -77,8 +77,13 @@ public sealed class RenderSet
         _renderers.Add(renderer);
         if (renderer.IsStatic)
             StaticVersion++;
-        if (_orderChanged)
-            return;
+        if (!_orderChanged)
+            Place(renderer);
+    }
+
+    /// <summary>Notes a renderer to be placed in the draw order when it is next asked for.</summary>
+    private void Place(Renderer renderer)
+    {
         if (_added.Count > _renderers.Count + MaxPendingBeyondCount)
         {
             // Nobody has asked for the order for a long time (a headless run never does): sort afresh when asked.
@@ -115,11 +120,21 @@ public sealed class RenderSet
     /// <summary>A static renderer looks different now.</summary>
     internal void StaticChanged() => StaticVersion++;
 
-    /// <summary>A renderer's layer or order changed: the next call sorts everything again.</summary>
-    internal void OrderChanged()
+    /// <summary>
+    /// A renderer's layer or order changed: it leaves its place under its old key and is placed again, as if it had
+    /// just been added but keeping when it was enabled.
+    /// </summary>
+    internal void Reordered(Renderer renderer, int oldLayer, int oldOrder)
     {
-        _orderChanged = true;
         StaticVersion++;
+        if (_orderChanged)
+            return;
+        if (renderer.InSorted)
+        {
+            renderer.InSorted = false;
+            _removed.Add(new DrawKey(oldLayer, oldOrder, renderer.Sequence));
+        }
+        Place(renderer);
     }
 
     private static DrawKey KeyOf(Renderer renderer) => new(renderer.Layer, renderer.Order, renderer.Sequence);

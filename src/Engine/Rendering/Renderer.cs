@@ -27,8 +27,9 @@ public abstract class Renderer : Component
         {
             if (_layer == value)
                 return;
+            var old = _layer;
             _layer = value;
-            _set?.OrderChanged();
+            _set?.Reordered(this, old, _order);
         }
     }
 
@@ -40,8 +41,9 @@ public abstract class Renderer : Component
         {
             if (_order == value)
                 return;
+            var old = _order;
             _order = value;
-            _set?.OrderChanged();
+            _set?.Reordered(this, _layer, old);
         }
     }
 

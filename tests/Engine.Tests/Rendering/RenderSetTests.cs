@@ -60,7 +60,7 @@ public sealed class RenderSetTests : IDisposable
     }
 
     /// <summary>
-    /// The kept draw order after renderers come and go between frames, come back within a frame, and change layer,
+    /// The kept draw order after renderers come and go between frames, come back within a frame, and change layer or order,
     /// is the order a fresh sort of the enabled renderers gives (layer, order, then when each was last enabled).
     /// </summary>
     [Fact]
@@ -89,11 +89,13 @@ public sealed class RenderSetTests : IDisposable
                         renderer.Enabled = true;
                         enabledAt[renderer] = ++clock;
                         break;
-                    case 2 when frame % 25 == 0:
+                    // A new layer or order, enabled or not, placed or still waiting to be: it moves, keeping
+                    // when it was enabled among its new equals.
+                    case 2:
                         renderer.Layer = random.Next(3);
                         break;
                     default:
-                        renderer.Order = renderer.Order;
+                        renderer.Order = random.Next(3);
                         break;
                 }
             }
