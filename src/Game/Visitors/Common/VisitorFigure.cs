@@ -94,12 +94,12 @@ public sealed class VisitorFigure : Component
         _isWalking = _animator.GetBool(VisitorAnimation.IsWalk);
     }
 
-    /// <summary>Shows the picture of the step a walking figure has come to by the distance its agent walked.</summary>
-    public void ShowStep()
+    /// <summary>Shows the picture of the step a walking figure has come to, its agent having walked <paramref name="walked"/> in all.</summary>
+    public void ShowStep(double walked)
     {
         if (!_isWalking)
             return;
-        var frame = _cycle.FrameAt(_agent!.DistanceWalked);
+        var frame = _cycle.FrameAt(walked);
         if (frame == _walkFrame)
             return;
         _walkFrame = frame;

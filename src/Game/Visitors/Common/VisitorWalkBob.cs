@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
@@ -17,6 +18,7 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
     private readonly Action<int, bool> _onParameterChanged;
     private Animator? _animator;
     private VisitorFigure? _figure;
+    private NavAgent? _agent;
     private DrawPreparation? _preparation;
     // Kept at hand: a large crowd's figures are prepared every drawn frame, and the way to the clock through the
     // object and its runtime would cost a wait on memory each.
@@ -42,6 +44,7 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
         _preparation = Runtime.GetGlobal<DrawPreparation>();
         _time = Runtime.Time;
         _figure = GetComponent<VisitorFigure>();
+        _agent = GetComponentInParent<NavAgent>();
     }
 
     protected override void OnEnable() => Follow(_animator!.GetBool(VisitorAnimation.IsWalk));
@@ -50,7 +53,8 @@ public sealed class VisitorWalkBob : Component, IDrawPreparer
 
     public void PrepareDraw()
     {
-        _figure?.ShowStep();
+        // The agent is read from here rather than through the figure, so that the two waits on memory overlap.
+        _figure?.ShowStep(_agent?.DistanceWalked ?? 0d);
         // Half a turn a step: the swell is the sine's size, which repeats every step.
         var turn = (_time!.Time - _setOffAt) * StepsPerSecond * Math.PI;
         Transform.LocalScale = new Vector3(1f + Swell * MathF.Abs((float)Math.Sin(turn)));
