@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Hosting;
 using Game.Scenes;
+using Game.Visitors;
 using Layover.Benchmarks.Frames;
 using Mirt.Time;
 
@@ -47,6 +48,9 @@ public static class AirportFigures
     {
         using var host = Filled(passengers);
         WarmUp(host);
+        var creator = host.Runtime.Scenes.FindObjectOfType<VisitorCreator>()
+                      ?? throw new InvalidOperationException("The airport scene has no visitor creator.");
+        var built = creator.BuiltCount;
         // Processor time as well as wall time: on a busy shared machine the wall clock also counts the time the
         // frame thread waited for a core.
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
@@ -55,6 +59,9 @@ public static class AirportFigures
         var statistics = FrameStatistics.From($"airport, {passengers} passengers", ticks, allocated, collections, "");
         output.WriteLine(statistics);
         output.WriteLine($"  processor time {processor.TotalMicroseconds / ticks.Length:0.0} µs a frame on average");
+        // A figure is built only when the crowd outgrows every size it had: that figure and the lists that grow to
+        // hold it are kept, not garbage, and are most of what a steady frame of a growing crowd allocates.
+        output.WriteLine($"  figures built in the measured frames: {creator.BuiltCount - built}");
         TargetTable.WriteFigure(output, $"step-us-{passengers}", statistics.MedianMicroseconds);
         TargetTable.WriteFigure(output, $"bytes-{passengers}", statistics.BytesPerFrame);
     }
