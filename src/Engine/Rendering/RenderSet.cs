@@ -12,7 +12,7 @@ public sealed class RenderSet
     private static readonly Comparison<Renderer> DrawOrder = static (a, b) => KeyOf(a).CompareTo(KeyOf(b));
 
     private readonly List<Renderer> _renderers = new();
-    // More renderers waiting to be merged than this beyond those enabled: a full sort is cheaper, and memory stays bounded.
+    // More renderers waiting to be placed than this beyond those enabled: a full sort is cheaper, and memory stays bounded.
     private const int MaxPendingBeyondCount = 256;
 
     // The draw order, and beside it each renderer's key as it was placed: the keys are searched, so that placing a
