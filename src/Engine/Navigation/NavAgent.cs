@@ -33,6 +33,10 @@ public sealed class NavAgent : Component
     private int _facedCorner = -1;
     private Vector3 _facedAt;
     private float _facedYaw;
+    // The yaw of the way along the stretch to this corner, worked out on the stretch's first frame: a turning agent
+    // needs it every frame of its turn, and along one stretch it does not change.
+    private int _stretchYawCorner = -1;
+    private float _stretchYaw;
 
     /// <summary>Top walking speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -122,6 +126,7 @@ public sealed class NavAgent : Component
         _path.Clear();
         _cornerCount = 0;
         _facedCorner = -1;
+        _stretchYawCorner = -1;
         _remaining = 0f;
         _speed = 0f;
         Velocity = Vector3.Zero;
@@ -164,6 +169,7 @@ public sealed class NavAgent : Component
         var position = Transform.Position;
         PathStatus = _world!.CalculatePath(position, Destination, _path);
         _facedCorner = -1;
+        _stretchYawCorner = -1;
         HasPath = PathStatus != PathStatus.Invalid && _path.CornerCount > 0;
         _cornerCount = HasPath ? _path.CornerCount : 0;
         // The first corner is the start, unless the start had to step onto walkable ground.
@@ -218,7 +224,7 @@ public sealed class NavAgent : Component
         var moved = position - start;
         Velocity = moved / deltaTime;
         if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-12f && !StillFaces(startCorner, start))
-            Face(Transform.YawOf(moved), deltaTime, startCorner == _nextCorner);
+            Face(WayYaw(moved, start, startCorner), deltaTime, startCorner == _nextCorner);
         _facedAt = position;
         _remaining = RemainingFrom(position);
         SettleArrival();
@@ -239,6 +245,22 @@ public sealed class NavAgent : Component
     private bool StillFaces(int startCorner, Vector3 start) =>
         _facedCorner == startCorner && _nextCorner == startCorner && _facedAt == start && Transform.LocalYaw == _facedYaw;
 
+    /// <summary>
+    /// The yaw of this frame's walk: the stretch's, kept from its first frame while the agent went on along it
+    /// undisturbed; across a corner, or after something else moved the agent, the walk's own.
+    /// </summary>
+    private float WayYaw(Vector3 moved, Vector3 start, int startCorner)
+    {
+        if (startCorner != _nextCorner)
+            return Transform.YawOf(moved);
+        if (_stretchYawCorner != startCorner || _facedAt != start)
+        {
+            _stretchYaw = Transform.YawOf(moved);
+            _stretchYawCorner = startCorner;
+        }
+        return _stretchYaw;
+    }
+
     /// <summary>Turns towards <paramref name="yaw"/>; a frame spent on one stretch notes when the turn is complete.</summary>
     private void Face(float yaw, float deltaTime, bool oneStretch)
     {
@@ -249,7 +271,7 @@ public sealed class NavAgent : Component
             return;
         }
         var current = Transform.Yaw;
-        var turn = ((yaw - current) % 360f + 540f) % 360f - 180f;
+        var turn = ShortestTurn(current, yaw);
         var step = AngularSpeed * deltaTime;
         Transform.Yaw = current + Math.Clamp(turn, -step, step);
         NoteFaced(oneStretch && MathF.Abs(turn) <= step);
@@ -278,6 +300,13 @@ public sealed class NavAgent : Component
         var dx = b.X - a.X;
         var dz = b.Z - a.Z;
         return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>The turn from one yaw to another the short way round, in [-180, 180), without a division's remainder.</summary>
+    private static float ShortestTurn(float from, float to)
+    {
+        var delta = to - from;
+        return delta - 360f * MathF.Floor((delta + 180f) / 360f);
     }
 
     private static float MoveTowards(float current, float target, float maxStep) =>

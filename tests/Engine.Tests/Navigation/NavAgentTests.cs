@@ -281,4 +281,44 @@ public sealed class NavAgentTests : IDisposable
         Assert.True(checkedFrames > 40);
         Assert.True(agent.Path.CornerCount > 2, "The walk should turn at the door.");
     }
+
+    /// <summary>
+    /// A turning agent turns the short way round, across the seam at ±180° and from a yaw wound past whole turns; an
+    /// about-turn goes to lower yaws, as it always has.
+    /// </summary>
+    [Theory]
+    [InlineData(170f, -170f, 1f)]
+    [InlineData(-170f, 170f, -1f)]
+    [InlineData(0f, 180f, -1f)]
+    [InlineData(730f, 0f, -1f)]
+    [InlineData(-20f, 60f, 1f)]
+    public void A_turning_agent_turns_the_short_way_round(float facing, float way, float direction)
+    {
+        var start = new Vector3(5f, 0f, 5f);
+        var agent = Agent(start);
+        agent.AngularSpeed = 100f;
+        agent.Transform.Yaw = facing;
+        agent.SetDestination(start + Transform.Rotate(Vector3.UnitZ, way) * 3f);
+
+        _host.Step();
+
+        Assert.Equal(facing + direction * agent.AngularSpeed * _host.FrameSeconds, agent.Transform.Yaw, 3);
+    }
+
+    /// <summary>An agent moved aside in the middle of a stretch faces the corner from where it stands now.</summary>
+    [Fact]
+    public void An_agent_moved_aside_mid_stretch_faces_its_corner_anew()
+    {
+        var agent = Agent(new Vector3(2f, 0f, 5f), speed: 2f);
+        agent.AngularSpeed = 3600f;
+        agent.SetDestination(new Vector3(8f, 0f, 5f));
+        _host.StepFrames(5);
+        Assert.Equal(90f, agent.Transform.Yaw, 3);
+
+        agent.Transform.Position += new Vector3(0f, 0f, 2f);
+        _host.StepFrames(2);
+
+        var ahead = agent.SteeringTarget - agent.Transform.Position;
+        Assert.Equal(Transform.YawOf(ahead), agent.Transform.Yaw, 1);
+    }
 }
