@@ -309,16 +309,21 @@ public sealed class RaylibHost : IDisposable
     private void DrawFrame()
     {
         var camera = Runtime.GetGlobal<CameraSet>().Main;
+        // The interface is prepared first, so that the world leaves out what the interface will hide.
+        var interfaceStart = Stopwatch.GetTimestamp();
+        _uiPainter!.Prepare(Runtime.Ui);
+        var interfaceTime = Stopwatch.GetElapsedTime(interfaceStart);
         Rl.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
         if (camera is not null)
-            _painter!.Draw(Runtime.GetGlobal<Rendering.RenderSet>(), camera);
+            _painter!.Draw(Runtime.GetGlobal<Rendering.RenderSet>(), camera, _uiPainter);
         _screenPainter!.Draw(Runtime.GetGlobal<Rendering.ScreenRenderSet>().Renderers,
             new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
         // The world's batch goes to the graphics card first, so that the interface's time is its own.
         Rlgl.DrawRenderBatchActive();
-        var interfaceStart = Stopwatch.GetTimestamp();
-        _uiPainter!.Draw(Runtime.Ui);
-        _interfaceTimes.Record(Stopwatch.GetElapsedTime(interfaceStart).TotalMilliseconds);
+        interfaceStart = Stopwatch.GetTimestamp();
+        _uiPainter.Submit();
+        interfaceTime += Stopwatch.GetElapsedTime(interfaceStart);
+        _interfaceTimes.Record(interfaceTime.TotalMilliseconds);
     }
 
     /// <summary>Suspends the runtime when the window is minimised and resumes it when restored.</summary>

@@ -68,6 +68,21 @@ internal sealed class UiDrawListBuilder
             ForgetUnseen();
     }
 
+    /// <summary>
+    /// Whether an area of window pixels lies wholly under one of the large opaque elements of the list last built:
+    /// whatever is drawn before the interface (the world) cannot be seen there.
+    /// </summary>
+    public bool HidesWhole(UiRect area)
+    {
+        foreach (var cover in _covers)
+        {
+            var over = cover.Area;
+            if (area.X >= over.X && area.Y >= over.Y && area.Right <= over.Right && area.Bottom <= over.Bottom)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Every pending piece goes into the list in drawing order, unless an opaque cover drawn after it hides it whole.</summary>
     private void FillList()
     {

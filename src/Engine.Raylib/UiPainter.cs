@@ -30,11 +30,20 @@ internal sealed class UiPainter : IDisposable
         _shadows.Dispose();
     }
 
-    public void Draw(UiSystem ui)
+    /// <summary>
+    /// Lays the interface out and gathers this frame's triangles, before anything is drawn: the world's painter can
+    /// then leave out what the interface will hide (<see cref="HidesWhole"/>).
+    /// </summary>
+    public void Prepare(UiSystem ui)
     {
         ui.UpdateLayout();
         _builder.Build(ui, _list);
         _recorder.Finish();
-        _batch.Draw(_list);
     }
+
+    /// <summary>Whether an area of window pixels lies wholly under an opaque part of the interface as prepared.</summary>
+    public bool HidesWhole(UiRect area) => _builder.HidesWhole(area);
+
+    /// <summary>Draws the prepared interface over everything drawn so far.</summary>
+    public void Submit() => _batch.Draw(_list);
 }

@@ -3,6 +3,7 @@ using Engine.Cameras;
 using Engine.Performance;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui;
 using Engine.Ui.Vector;
 using Rectangle = Raylib_cs.Rectangle;
 using EngineColor = Engine.Rendering.Color;
@@ -50,6 +51,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     private Vector2 _screenCentre;
     private Vector2 _visibleMin;
     private Vector2 _visibleMax;
+    private UiPainter? _interfaceOver;
 
     public WorldPainter(GameFont font, TextureCache textures, ScenePictures pictures)
     {
@@ -58,7 +60,12 @@ internal sealed unsafe class WorldPainter : IDisposable
         _pictures = pictures;
     }
 
-    public void Draw(RenderSet renderers, Camera camera)
+    /// <summary>
+    /// Draws the world as <paramref name="camera"/> sees it. What moves and lies wholly under an opaque part of
+    /// <paramref name="interfaceOver"/>, which is drawn over the world afterwards, is left out: the software
+    /// rasteriser pays for every quad sent, seen or not.
+    /// </summary>
+    public void Draw(RenderSet renderers, Camera camera, UiPainter? interfaceOver)
     {
         _pixelsPerUnit = camera.PixelsPerUnit;
         _cameraYaw = camera.Transform.Yaw;
@@ -82,7 +89,10 @@ internal sealed unsafe class WorldPainter : IDisposable
             }
             _staticLayer.Draw();
         }
+        // Not while the static layer is drawn: it is kept for frames in which the interface may have moved.
+        _interfaceOver = interfaceOver;
         DrawRange(sorted, cached, sorted.Count);
+        _interfaceOver = null;
     }
 
     public void Dispose()
@@ -134,6 +144,8 @@ internal sealed unsafe class WorldPainter : IDisposable
                     return;
                 var screen = ToScreen(centre);
                 var pixels = radius * _pixelsPerUnit;
+                if (HiddenByInterface(screen, pixels))
+                    return;
                 var outline = shape.OutlineWidth * _pixelsPerUnit;
                 if (outline > 0f)
                 {
@@ -161,7 +173,7 @@ internal sealed unsafe class WorldPainter : IDisposable
             {
                 var centre = World(transform, shape.Offset, out var yaw, out var scale);
                 var reach = shape.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-                if (!InView(centre, reach))
+                if (!InView(centre, reach) || HiddenByInterface(ToScreen(centre), reach * _pixelsPerUnit))
                     return;
                 if (!TryDrawRectangle(shape, centre, yaw, scale))
                     DrawRectangleByFans(shape, transform, scale);
@@ -345,6 +357,8 @@ internal sealed unsafe class WorldPainter : IDisposable
             return;
         var screen = ToScreen(centre);
         var pixels = size * _pixelsPerUnit;
+        if (HiddenByInterface(screen, pixels.Length() / 2f))
+            return;
         var rotation = yaw - _cameraYaw;
         var tint = sprite.Color.ToRaylib();
         if (ScenePictures.IsVector(sprite.TexturePath))
@@ -457,6 +471,11 @@ internal sealed unsafe class WorldPainter : IDisposable
     }
 
     private static int CircleSegments(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels * 2f), 8, 36);
+
+    /// <summary>Whether the square of window pixels round <paramref name="screen"/> lies wholly under the interface.</summary>
+    private bool HiddenByInterface(Vector2 screen, float reachPixels) =>
+        _interfaceOver is { } over &&
+        over.HidesWhole(new UiRect(screen.X - reachPixels, screen.Y - reachPixels, 2f * reachPixels, 2f * reachPixels));
 
     private bool InView(Vector3 centre, float reach) =>
         centre.X + reach >= _visibleMin.X && centre.X - reach <= _visibleMax.X &&

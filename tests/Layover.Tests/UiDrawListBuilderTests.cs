@@ -170,22 +170,27 @@ public sealed class UiDrawListBuilderTests : IDisposable
         }, commands);
     }
 
-    public static TheoryData<string, bool> Covers => new()
+    public static TheoryData<string, bool, bool> Covers => new()
     {
-        { "opaque window over it", true },
-        { "opaque window in a later canvas", true },
-        { "translucent window", false },
-        { "window beside it", false },
-        { "window faded by its group", false },
-        { "window drawn before it", false },
-        { "opaque but small", false },
+        { "opaque window over it", true, true },
+        { "opaque window in a later canvas", true, true },
+        { "translucent window", false, false },
+        { "window beside it", false, false },
+        { "window faded by its group", false, false },
+        // The world is drawn before the whole interface.
+        { "window drawn before it", false, true },
+        { "opaque but small", false, false },
     };
 
-    /// <summary>A large opaque element paints over what lies wholly under it: that is left out of the draw list.</summary>
+    /// <summary>
+    /// A large opaque element paints over what lies wholly under it: that is left out of the draw list, and the world
+    /// drawn before the interface is told it is hidden there.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Covers))]
-    public void WhatALargeOpaqueElementDrawnLaterCoversWholeIsLeftOut(string cover, bool hidden)
+    public void WhatALargeOpaqueElementDrawnLaterCoversWholeIsLeftOut(string cover, bool hidden, bool hidesTheWorld)
     {
+        var underThePanel = new UiRect(100, 100, 200, 80);
         var layer = cover == "opaque window in a later canvas" ? UiBuilder.CreateCanvas(_host.Runtime, "Windows", sortOrder: 5).GameObject : _root;
         var window = cover switch
         {
@@ -209,9 +214,15 @@ public sealed class UiDrawListBuilderTests : IDisposable
 
         // Panel, caption and window each draw one quad.
         Assert.Equal(hidden ? 6 : 18, _list.Vertices.Length);
+        Assert.Equal(hidesTheWorld, _builder.HidesWhole(underThePanel));
+        Assert.False(_builder.HidesWhole(new UiRect(30, 100, 200, 80)), "An area reaching out of the window is seen.");
+        // A frame in which nothing changed keeps the list, and what it hides.
+        Frame();
+        Assert.Equal(hidesTheWorld, _builder.HidesWhole(underThePanel));
         window.GameObject.SetActive(false);
         Frame();
         Assert.Equal(12, _list.Vertices.Length);
+        Assert.False(_builder.HidesWhole(underThePanel));
     }
 
     [Fact]
