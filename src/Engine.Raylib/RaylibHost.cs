@@ -305,7 +305,10 @@ public sealed class RaylibHost : IDisposable
             cameras[i].ViewportSize = size;
     }
 
-    /// <summary>The world through the main camera, then the screen elements over it.</summary>
+    /// <summary>
+    /// The interface made ready, the world through the main camera (leaving out what the interface hides), the screen
+    /// elements over it, then the interface over everything.
+    /// </summary>
     private void DrawFrame()
     {
         var camera = Runtime.GetGlobal<CameraSet>().Main;
