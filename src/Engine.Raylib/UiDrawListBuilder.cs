@@ -76,8 +76,7 @@ internal sealed class UiDrawListBuilder
     {
         foreach (var cover in _covers)
         {
-            var over = cover.Area;
-            if (area.X >= over.X && area.Y >= over.Y && area.Right <= over.Right && area.Bottom <= over.Bottom)
+            if (cover.Area.Contains(area))
                 return true;
         }
         return false;
@@ -103,8 +102,7 @@ internal sealed class UiDrawListBuilder
         // Covers are in drawing order: only those that begin after the piece can hide it.
         for (var c = _covers.Count - 1; c >= 0 && _covers[c].From > index; c--)
         {
-            var area = _covers[c].Area;
-            if (reach.X >= area.X && reach.Y >= area.Y && reach.Right <= area.Right && reach.Bottom <= area.Bottom)
+            if (_covers[c].Area.Contains(reach))
                 return true;
         }
         return false;

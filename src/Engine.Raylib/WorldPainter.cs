@@ -173,9 +173,12 @@ internal sealed unsafe class WorldPainter : IDisposable
             {
                 var centre = World(transform, shape.Offset, out var yaw, out var scale);
                 var reach = shape.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-                if (!InView(centre, reach) || HiddenByInterface(ToScreen(centre), reach * _pixelsPerUnit))
+                if (!InView(centre, reach))
                     return;
-                if (!TryDrawRectangle(shape, centre, yaw, scale))
+                var screen = ToScreen(centre);
+                if (HiddenByInterface(screen, reach * _pixelsPerUnit))
+                    return;
+                if (!TryDrawRectangle(shape, screen, yaw, scale))
                     DrawRectangleByFans(shape, transform, scale);
                 break;
             }
@@ -186,7 +189,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     /// A rectangle as one or two quads of the atlas: the outline's colour (the whole shape, or a ring when the fill
     /// lets it show through) and the fill shrunk by the outline's width. False when the atlas has no room this frame.
     /// </summary>
-    private bool TryDrawRectangle(ShapeRenderer shape, Vector3 centre, float yaw, Vector3 scale)
+    private bool TryDrawRectangle(ShapeRenderer shape, Vector2 screen, float yaw, Vector3 scale)
     {
         var pixels = new Vector2(shape.Size.X * MathF.Abs(scale.X), shape.Size.Y * MathF.Abs(scale.Z)) * _pixelsPerUnit;
         var radius = shape.CornerRadius * MathF.Abs(scale.X) * _pixelsPerUnit;
@@ -195,7 +198,6 @@ internal sealed unsafe class WorldPainter : IDisposable
         var innerRadius = MathF.Max(radius - outline, 0f);
         var opaque = shape.Color.A == 255;
         var hasFill = inner.X > 0f && inner.Y > 0f;
-        var screen = ToScreen(centre);
         var rotation = yaw - _cameraYaw;
         // An opaque outlined shape no bigger than the atlas's pictures is one coloured quad: a figure's body is one.
         if (outline > 0f && hasFill && opaque && shape.OutlineColor.A == 255 && MathF.Max(pixels.X, pixels.Y) <= ShapeAtlas.LargestMask &&

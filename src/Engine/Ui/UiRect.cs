@@ -24,6 +24,9 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
     /// <summary>Whether a point lies inside; the left and top edges are inside, the right and bottom ones outside.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
+    /// <summary>Whether <paramref name="other"/> lies wholly inside this rectangle, edges included.</summary>
+    public bool Contains(UiRect other) => other.X >= X && other.Y >= Y && other.Right <= Right && other.Bottom <= Bottom;
+
     /// <summary>The overlap of two rectangles (empty, with zero size, when they do not meet).</summary>
     public UiRect Intersect(UiRect other)
     {
